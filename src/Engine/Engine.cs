@@ -1,0 +1,233 @@
+using R3;
+using Vantorel.Engine.Cameras;
+using Vantorel.Engine.Input;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Physics;
+using Vantorel.Engine.Storage;
+using Vantorel.Engine.Timing;
+using Vantorel.Engine.Tweening;
+
+namespace Vantorel.Engine;
+
+/// <summary>One running game: the scene, the clocks, the frame, physics, tweens, input and the services.</summary>
+/// <remarks>
+/// Creating an engine makes it <see cref="Current"/> and installs its frame provider and game-clock time provider as R3's
+/// defaults, so every-frame streams, value watches and delays follow the game clock; disposing it puts R3's previous
+/// defaults back. One engine at a time; main thread only.
+/// </remarks>
+public sealed partial class Engine : IDisposable
+{
+    private static Engine? current;
+
+    private readonly FrameProvider previousFrameProvider;
+    private readonly TimeProvider previousTimeProvider;
+    private readonly FileLogSink? fileLog;
+    private float timeScale = 1f;
+    private double realAccumulated;
+    private double gameAccumulated;
+    private bool disposed;
+
+    /// <summary>Creates an engine and makes it the current one.</summary>
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        if (current is not null && !current.disposed)
+        {
+            Log.Warning("A new engine replaces the running one.");
+            current.Dispose();
+        }
+
+        if (Options.DataFolder is not null)
+        {
+            AppPaths.PersistentData = Options.DataFolder;
+        }
+
+        if (Options.LogToFile)
+        {
+            fileLog = new FileLogSink(Path.Combine(AppPaths.PersistentData, "log.txt"));
+            Log.AddSink(fileLog);
+        }
+
+        EngineRandom.Seed(Options.Seed);
+        MessageBroker.Reset();
+
+        GameClock = new ClockTimeProvider();
+        RealClock = new ClockTimeProvider();
+        FrameProvider = new EngineFrameProvider();
+        Routines = new RoutineRunner(this);
+        Scene = new Scene(this);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        CameraBrain = new CameraBrain(this);
+        Preferences = new Preferences(AppPaths.PersistentData);
+
+        previousFrameProvider = ObservableSystem.DefaultFrameProvider;
+        previousTimeProvider = ObservableSystem.DefaultTimeProvider;
+        ObservableSystem.DefaultFrameProvider = FrameProvider;
+        ObservableSystem.DefaultTimeProvider = GameClock;
+        ObservableSystem.RegisterUnhandledExceptionHandler(static e => Log.Error($"Unhandled error in a stream: {e}"));
+
+        current = this;
+    }
+
+    /// <summary>The running engine.</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
+
+    /// <summary>True while an engine is running.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>How this engine was set up.</summary>
+    public EngineOptions Options { get; }
+
+    /// <summary>The live objects.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>Game time: advances by the frame time times <see cref="TimeScale"/>; R3's default time provider.</summary>
+    public ClockTimeProvider GameClock { get; }
+
+    /// <summary>Real time: advances by the frame time whatever the time scale.</summary>
+    public ClockTimeProvider RealClock { get; }
+
+    /// <summary>The frame provider behind every-frame streams and value watches; R3's default frame provider.</summary>
+    public EngineFrameProvider FrameProvider { get; }
+
+    /// <summary>The running routines.</summary>
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The pointer and keys.</summary>
+    public InputState Input { get; }
+
+    /// <summary>The physics world.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The tween runner.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The camera brain that places the view each frame.</summary>
+    public CameraBrain CameraBrain { get; }
+
+    /// <summary>Stored preferences of the data folder.</summary>
+    public Preferences Preferences { get; }
+
+    /// <summary>The number of frames stepped so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Game time in seconds.</summary>
+    public float Time => (float)GameClock.Seconds;
+
+    /// <summary>Real time in seconds.</summary>
+    public float UnscaledTime => (float)RealClock.Seconds;
+
+    /// <summary>This frame's game time in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>This frame's real time in seconds.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>The speed of game time: 1 normal, 0 halted. Negative values count as 0.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>The frame rate the backend is asked to hold; the headless host ignores it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Step(float realDelta)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!float.IsFinite(realDelta) || realDelta < 0f)
+        {
+            realDelta = 0f;
+        }
+
+        FrameCount++;
+
+        // 1. Clocks; timers that fall due fire on their own clock.
+        UnscaledDeltaTime = realDelta;
+        DeltaTime = realDelta * timeScale;
+        AdvanceClock(RealClock, realAccumulated += realDelta);
+        AdvanceClock(GameClock, gameAccumulated += DeltaTime);
+
+        // 2. Input for this frame.
+        Input.Latch();
+        LatchLayers();
+
+        // 3. Start.
+        Scene.RunStarts();
+
+        // 4. Physics, with the routines that wait for a step resumed after each.
+        Physics.Advance(DeltaTime, Routines.ResumePhysicsStep);
+
+        // 5. Update: every-frame streams and value watches.
+        FrameProvider.Run();
+
+        // 6. Tweens, then routines.
+        Tweens.Update(DeltaTime, UnscaledDeltaTime);
+        Routines.ResumeFrame();
+
+        // 7. Late update.
+        CameraBrain.LateUpdate(DeltaTime);
+
+        // 8. End of frame.
+        Routines.ResumeEndOfFrame();
+        Scene.RunDestroys();
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames at the fixed delta.</summary>
+    public void StepFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step(Options.FixedDelta);
+        }
+    }
+
+    /// <summary>Runs frames at the fixed delta until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var frames = (int)Math.Ceiling((seconds / Options.FixedDelta) - 1e-4);
+        StepFrames(Math.Max(frames, 0));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        DisposeLayers();
+        Physics.Dispose();
+        MessageBroker.Reset();
+        if (ObservableSystem.DefaultFrameProvider == FrameProvider)
+        {
+            ObservableSystem.DefaultFrameProvider = previousFrameProvider;
+        }
+
+        if (ObservableSystem.DefaultTimeProvider == GameClock)
+        {
+            ObservableSystem.DefaultTimeProvider = previousTimeProvider;
+        }
+
+        fileLog?.Dispose();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    private static void AdvanceClock(ClockTimeProvider clock, double seconds)
+        => clock.AdvanceTo((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+
+    /// <summary>Lets a layer latch its own per-frame input after the pointer and keys (the touch layer).</summary>
+    partial void LatchLayers();
+
+    /// <summary>Lets layers release what they hold when the engine is disposed.</summary>
+    partial void DisposeLayers();
+}

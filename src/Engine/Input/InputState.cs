@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Vantorel.Engine.Input;
+
+/// <summary>The pointer and keys, as a backend (the desktop window, a test, the bot) reports them and as the frame sees them.</summary>
+/// <remarks>
+/// A backend calls <see cref="Press"/>, <see cref="Release"/>, <see cref="MoveTo"/>, <see cref="MoveBy"/>,
+/// <see cref="KeyDown"/> and <see cref="KeyUp"/> at any time; once per frame the engine latches them, so that during
+/// the frame "went down", "went up", "held" and the delta stay the same for every reader. A press and a release
+/// reported within one frame are both seen: the press in that frame, the release in the next.
+/// Positions are in window pixels, y down.
+/// </remarks>
+public sealed class InputState
+{
+    private readonly Queue<bool> pointerEvents = new();
+    private readonly Queue<(Key Key, bool Down)> keyEvents = new();
+    private readonly HashSet<Key> keysHeld = [];
+    private readonly HashSet<Key> keysDown = [];
+    private readonly HashSet<Key> keysUp = [];
+    private Vector3 rawPosition;
+    private Vector3 latchedPosition;
+    private Vector3 delta;
+    private bool held;
+    private bool wentDown;
+    private bool wentUp;
+    private bool hasPosition;
+
+    /// <summary>True in the frame the pointer button went down.</summary>
+    public bool PointerWentDown => wentDown;
+
+    /// <summary>True in the frame the pointer button went up.</summary>
+    public bool PointerWentUp => wentUp;
+
+    /// <summary>True while the pointer button is held, including the frame it went down.</summary>
+    public bool PointerHeld => held;
+
+    /// <summary>The pointer position in window pixels (z is 0).</summary>
+    public Vector3 PointerPosition => latchedPosition;
+
+    /// <summary>How far the pointer moved since the last frame, in window pixels.</summary>
+    public Vector3 PointerDelta => delta;
+
+    /// <summary>The height of the window in pixels, as the backend reports it (for resolution-independent deltas).</summary>
+    public float ScreenHeight { get; set; } = 1920f;
+
+    /// <summary>The width of the window in pixels, as the backend reports it.</summary>
+    public float ScreenWidth { get; set; } = 1080f;
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => keysHeld.Contains(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+
+    /// <summary>True in the frame the key went up.</summary>
+    public bool GetKeyUp(Key key) => keysUp.Contains(key);
+
+    /// <summary>Reports the pointer button going down.</summary>
+    public void Press() => pointerEvents.Enqueue(true);
+
+    /// <summary>Reports the pointer button going up.</summary>
+    public void Release() => pointerEvents.Enqueue(false);
+
+    /// <summary>Reports the pointer at a window position.</summary>
+    public void MoveTo(float x, float y)
+    {
+        rawPosition = new Vector3(x, y, 0f);
+        if (!hasPosition)
+        {
+            // The first position reported is where the pointer is, not a move.
+            hasPosition = true;
+            latchedPosition = rawPosition;
+        }
+    }
+
+    /// <summary>Reports the pointer moved by a number of pixels.</summary>
+    public void MoveBy(float dx, float dy)
+    {
+        hasPosition = true;
+        rawPosition += new Vector3(dx, dy, 0f);
+    }
+
+    /// <summary>Reports a key going down.</summary>
+    public void KeyDown(Key key) => keyEvents.Enqueue((key, true));
+
+    /// <summary>Reports a key going up.</summary>
+    public void KeyUp(Key key) => keyEvents.Enqueue((key, false));
+
+    /// <summary>Fixes this frame's view of the pointer and keys from what was reported since the last frame.</summary>
+    internal void Latch()
+    {
+        wentDown = false;
+        wentUp = false;
+        if (pointerEvents.Count > 0)
+        {
+            var down = pointerEvents.Dequeue();
+            if (down && !held)
+            {
+                held = true;
+                wentDown = true;
+            }
+            else if (!down && held)
+            {
+                held = false;
+                wentUp = true;
+            }
+        }
+
+        delta = rawPosition - latchedPosition;
+        latchedPosition = rawPosition;
+
+        keysDown.Clear();
+        keysUp.Clear();
+        // One change per key per frame, so a tap within one frame is seen as down, then up.
+        var count = keyEvents.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (key, down) = keyEvents.Dequeue();
+            if (keysDown.Contains(key) || keysUp.Contains(key))
+            {
+                keyEvents.Enqueue((key, down));
+                continue;
+            }
+
+            if (down && keysHeld.Add(key))
+            {
+                keysDown.Add(key);
+            }
+            else if (!down && keysHeld.Remove(key))
+            {
+                keysUp.Add(key);
+            }
+        }
+    }
+}

@@ -1,0 +1,415 @@
+using System.Numerics;
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Engine;
+
+/// <summary>The live objects of a running game: creation, instantiation, deferred destruction and the start queue.</summary>
+/// <remarks>Main thread only. Destroyed objects leave at the end of the frame; components start at the start of a frame.</remarks>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Component> startQueue = [];
+    private readonly List<EngineObject> destroyQueue = [];
+
+    internal Scene(Engine engine) => Engine = engine;
+
+    /// <summary>The engine running this scene.</summary>
+    public Engine Engine { get; }
+
+    /// <summary>The root objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Creates a live, active object, as a root or under <paramref name="parent"/>.</summary>
+    public SceneObject Create(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(name);
+        Add(obj, parent);
+        return obj;
+    }
+
+    /// <summary>Brings a detached tree into the scene, as a root or under <paramref name="parent"/>, keeping its local placement.</summary>
+    public SceneObject Add(SceneObject detached, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(detached);
+        if (detached.Scene is not null)
+        {
+            Log.Error($"{detached.Name} is already in the scene", detached);
+            return detached;
+        }
+
+        if (parent is not null && parent.SceneObject.Scene == this)
+        {
+            detached.Transform.SetParent(parent, keepWorld: false);
+        }
+        else
+        {
+            detached.Transform.SetParent(null, keepWorld: false);
+            roots.Add(detached);
+            Attach(detached);
+        }
+
+        return detached;
+    }
+
+    /// <summary>Builds a fresh copy of <paramref name="template"/> and adds it to the scene.</summary>
+    /// <param name="template">The template to copy.</param>
+    /// <param name="position">World position; none keeps the template's stored local position.</param>
+    /// <param name="rotation">World rotation; none keeps the template's stored local rotation.</param>
+    /// <param name="parent">The parent of the copy, or none for a root.</param>
+    public SceneObject Instantiate(ObjectTemplate template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var root = template.Build();
+        return Place(root, position, rotation, parent);
+    }
+
+    /// <summary>Builds a fresh copy of the template that <paramref name="original"/> (a template's tree or a live copy) came from.</summary>
+    /// <remarks>An object inside a template's tree gives a copy of that object's own subtree. An object built without a template cannot be copied: logs an error and gives none.</remarks>
+    public SceneObject? Instantiate(SceneObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var copy = BuildCopy(original);
+        return copy is null ? null : Place(copy, position, rotation, parent);
+    }
+
+    /// <summary>Copies the object of <paramref name="original"/> as <see cref="Instantiate(SceneObject, Vector3?, Quaternion?, Transform?)"/> does and returns the matching component of the copy.</summary>
+    public T? Instantiate<T>(T original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var owner = original.SceneObject;
+        var index = 0;
+        foreach (var component in owner.Components)
+        {
+            if (component == original)
+            {
+                break;
+            }
+
+            index++;
+        }
+
+        var copy = BuildCopy(owner);
+        if (copy is null)
+        {
+            return null;
+        }
+
+        var match = index < copy.Components.Count ? copy.Components[index] as T : null;
+        Place(copy, position, rotation, parent);
+        return match;
+    }
+
+    /// <summary>Destroys an object (with everything below it) or a component at the end of the frame.</summary>
+    public void Destroy(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || destroyQueue.Contains(obj))
+        {
+            return;
+        }
+
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object, or none.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> in the scene, roots in order, depth first.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var root in roots)
+        {
+            result.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        }
+
+        return result;
+    }
+
+    /// <summary>Destroys every object that does not survive scene changes.</summary>
+    public void Clear()
+    {
+        foreach (var root in roots)
+        {
+            if (!root.SurvivesSceneChange)
+            {
+                Destroy(root);
+            }
+        }
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!roots.Contains(obj))
+        {
+            roots.Add(obj);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    /// <summary>Marks a detached subtree as live and runs the creation hooks of its active parts, parents first.</summary>
+    internal void Attach(SceneObject obj)
+    {
+        obj.Scene = this;
+        obj.RefreshActiveInHierarchyQuiet();
+        if (obj.ActiveInHierarchy)
+        {
+            foreach (var component in obj.Components)
+            {
+                Activate(component);
+            }
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            Attach(child.SceneObject);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (active)
+            {
+                Activate(component);
+            }
+            else
+            {
+                Deactivate(component);
+            }
+        }
+
+        if (!active)
+        {
+            Engine.Routines.StopAll(obj);
+        }
+    }
+
+    internal void OnEnabledChanged(Component component)
+    {
+        if (!component.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (component.Enabled)
+        {
+            Activate(component);
+        }
+        else
+        {
+            Deactivate(component);
+        }
+    }
+
+    /// <summary>Runs <c>OnStart</c> of every component that is due, in creation order.</summary>
+    internal void RunStarts()
+    {
+        var kept = 0;
+        // Components queued by an OnStart are appended and start in this same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            if (component.IsDestroyed || component.IsStarted)
+            {
+                component.IsStartQueued = false;
+                continue;
+            }
+
+            if (!component.IsActiveAndEnabled)
+            {
+                startQueue[kept++] = component;
+                continue;
+            }
+
+            component.IsStarted = true;
+            component.IsStartQueued = false;
+            Call(component, static c => c.OnStart(), "OnStart");
+        }
+
+        startQueue.RemoveRange(kept, startQueue.Count - kept);
+    }
+
+    /// <summary>Removes everything destroyed during the frame.</summary>
+    internal void RunDestroys()
+    {
+        // Destroy hooks may destroy more objects; those leave in this same pass.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case SceneObject obj when !obj.IsDestroyed:
+                    obj.Transform.DetachForDestroy(this);
+                    DestroyTree(obj);
+                    break;
+                case Component component when !component.IsDestroyed:
+                    DestroyComponent(component);
+                    component.SceneObject.RemoveComponent(component);
+                    break;
+            }
+        }
+
+        destroyQueue.Clear();
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            DestroyComponent(component);
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            DestroyTree(child.SceneObject);
+        }
+
+        Engine.Routines.StopAll(obj);
+        obj.MarkDestroyed();
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component.IsEnableCalled)
+        {
+            component.IsEnableCalled = false;
+            Call(component, static c => c.OnDisable(), "OnDisable");
+        }
+
+        if (component.IsCreated)
+        {
+            Call(component, static c => c.OnDestroy(), "OnDestroy");
+        }
+
+        Engine.Routines.StopAll(component);
+        component.DisposeSubscriptions();
+        component.MarkDestroyed();
+    }
+
+    private void Activate(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            Call(component, static c => c.OnCreate(), "OnCreate");
+        }
+
+        if (component.Enabled && !component.IsEnableCalled && component.SceneObject.ActiveInHierarchy)
+        {
+            component.IsEnableCalled = true;
+            Call(component, static c => c.OnEnable(), "OnEnable");
+        }
+
+        if (!component.IsStarted && !component.IsStartQueued)
+        {
+            component.IsStartQueued = true;
+            startQueue.Add(component);
+        }
+    }
+
+    private void Deactivate(Component component)
+    {
+        if (component.IsEnableCalled)
+        {
+            component.IsEnableCalled = false;
+            Call(component, static c => c.OnDisable(), "OnDisable");
+        }
+    }
+
+    private static void Call(Component component, Action<Component> hook, string hookName)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name}.{hookName} on {component.Name} failed: {e}", component);
+        }
+    }
+
+    private SceneObject Place(SceneObject root, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        var live = parent is not null && parent.SceneObject.Scene == this;
+        if (live)
+        {
+            root.Transform.LinkUnder(parent!);
+        }
+
+        if (position is { } p)
+        {
+            root.Transform.Position = p;
+        }
+
+        if (rotation is { } r)
+        {
+            root.Transform.Rotation = r;
+        }
+
+        if (!live)
+        {
+            roots.Add(root);
+        }
+
+        Attach(root);
+        return root;
+    }
+
+    private static SceneObject? BuildCopy(SceneObject original)
+    {
+        var path = new List<int>();
+        var source = original.Transform;
+        while (source.SceneObject.Template is null && source.Parent is not null)
+        {
+            path.Add(source.SiblingIndex);
+            source = source.Parent;
+        }
+
+        var template = source.SceneObject.Template;
+        if (template is null)
+        {
+            Log.Error($"{original.Name} was not made from a template and cannot be copied", original);
+            return null;
+        }
+
+        var copy = template.Build();
+        for (var i = path.Count - 1; i >= 0; i--)
+        {
+            copy = copy.Transform.GetChild(path[i]).SceneObject;
+        }
+
+        copy.Transform.DetachFromParent();
+        return copy;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json;
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Engine.Storage;
+
+/// <summary>Stored integer and string preferences, kept in "preferences.json" in the data folder.</summary>
+/// <remarks>Changes are held in memory until <see cref="Save"/>; the file is written atomically.</remarks>
+public sealed class Preferences
+{
+    /// <summary>The file name of the stored preferences inside the data folder.</summary>
+    public const string FileName = "preferences.json";
+
+    private readonly string path;
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+
+    /// <summary>Loads the preferences stored in <paramref name="folder"/>; a missing file gives none, an unreadable one is kept aside.</summary>
+    public Preferences(string folder)
+    {
+        path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    /// <summary>True when an integer or string preference of that key is stored.</summary>
+    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
+    /// <summary>The stored integer, or <paramref name="fallback"/>.</summary>
+    public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var value) ? value : fallback;
+
+    /// <summary>Stores an integer.</summary>
+    public void SetInt(string key, int value)
+    {
+        strings.Remove(key);
+        ints[key] = value;
+    }
+
+    /// <summary>The stored string, or <paramref name="fallback"/>.</summary>
+    public string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var value) ? value : fallback;
+
+    /// <summary>Stores a string.</summary>
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        strings[key] = value;
+    }
+
+    /// <summary>Forgets one preference.</summary>
+    public void DeleteKey(string key)
+    {
+        ints.Remove(key);
+        strings.Remove(key);
+    }
+
+    /// <summary>Forgets every preference.</summary>
+    public void DeleteAll()
+    {
+        ints.Clear();
+        strings.Clear();
+    }
+
+    /// <summary>Writes the preferences to disk.</summary>
+    public void Save()
+    {
+        var stored = new StoredPreferences { Ints = new(ints), Strings = new(strings) };
+        try
+        {
+            AppPaths.WriteAllTextAtomic(path, JsonSerializer.Serialize(stored, StoredPreferences.jsonOptions));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved to {path}: {e.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            var stored = JsonSerializer.Deserialize<StoredPreferences>(File.ReadAllText(path), StoredPreferences.jsonOptions);
+            foreach (var (key, value) in stored?.Ints ?? [])
+            {
+                ints[key] = value;
+            }
+
+            foreach (var (key, value) in stored?.Strings ?? [])
+            {
+                strings[key] = value;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {path} is unreadable ({e.Message}); starting with none.");
+            try
+            {
+                var kept = AppPaths.KeepAside(path);
+                Log.Warning($"The unreadable preferences file was kept as {kept}.");
+            }
+            catch (IOException)
+            {
+                // Leaving it in place is safe: the next save replaces it atomically only after a good write.
+            }
+        }
+    }
+
+    private sealed class StoredPreferences
+    {
+        public static readonly JsonSerializerOptions jsonOptions = new() { WriteIndented = true };
+
+        public Dictionary<string, int> Ints { get; set; } = [];
+
+        public Dictionary<string, string> Strings { get; set; } = [];
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Vantorel.Engine.Timing;
+
+/// <summary>A running routine: an enumerator that yields waits and resumes once they are over.</summary>
+/// <remarks>
+/// A routine may yield null (the next frame), a <see cref="WaitForSeconds"/>, a <see cref="WaitForSecondsRealtime"/>,
+/// a <see cref="WaitForEndOfFrame"/>, a <see cref="WaitForNextPhysicsStep"/>, another enumerator (run to its end first)
+/// or another <see cref="Routine"/> (waited for). It ends with its owner's deactivation or destruction.
+/// </remarks>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    /// <summary>The component that started the routine.</summary>
+    public Component Owner { get; }
+
+    /// <summary>True while the routine has not ended or been stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    internal RoutineWait Wait { get; private set; }
+
+    internal double ResumeAt { get; private set; }
+
+    internal Routine? WaitingFor { get; private set; }
+
+    internal long ArmedFrame { get; private set; }
+
+    internal long ArmedStep { get; private set; }
+
+    internal void Stop()
+    {
+        IsRunning = false;
+        stack.Clear();
+    }
+
+    /// <summary>Runs the routine until its next wait; returns false once it has ended.</summary>
+    internal bool Advance(RoutineRunner runner)
+    {
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Error($"Routine of {Owner.SceneObject.Name} failed: {e}", Owner);
+                Stop();
+                return false;
+            }
+
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    SetWait(RoutineWait.NextFrame, 0, runner);
+                    return true;
+                case WaitForSeconds seconds:
+                    SetWait(RoutineWait.GameTime, runner.GameSeconds + seconds.Seconds, runner);
+                    return true;
+                case WaitForSecondsRealtime seconds:
+                    SetWait(RoutineWait.RealTime, runner.RealSeconds + seconds.Seconds, runner);
+                    return true;
+                case WaitForEndOfFrame:
+                    SetWait(RoutineWait.EndOfFrame, 0, runner);
+                    return true;
+                case WaitForNextPhysicsStep:
+                    SetWait(RoutineWait.PhysicsStep, 0, runner);
+                    return true;
+                case Routine other:
+                    WaitingFor = other;
+                    SetWait(RoutineWait.OtherRoutine, 0, runner);
+                    return true;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                default:
+                    SetWait(RoutineWait.NextFrame, 0, runner);
+                    return true;
+            }
+        }
+
+        IsRunning = false;
+        return false;
+    }
+
+    private void SetWait(RoutineWait wait, double resumeAt, RoutineRunner runner)
+    {
+        ArmedFrame = runner.Frame;
+        ArmedStep = runner.PhysicsSteps;
+        Wait = wait;
+        ResumeAt = resumeAt;
+        if (wait != RoutineWait.OtherRoutine)
+        {
+            WaitingFor = null;
+        }
+    }
+}
