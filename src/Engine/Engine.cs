@@ -154,7 +154,7 @@ public sealed partial class Engine : IDisposable
 
         // 2. Input for this frame.
         Input.Latch();
-        LatchLayers();
+        LatchTouch();
 
         // 3. Start.
         Scene.RunStarts();
@@ -202,7 +202,7 @@ public sealed partial class Engine : IDisposable
         }
 
         disposed = true;
-        DisposeLayers();
+        DisposeDevices();
         Physics.Dispose();
         MessageBroker.Reset();
         if (ObservableSystem.DefaultFrameProvider == FrameProvider)
@@ -225,9 +225,9 @@ public sealed partial class Engine : IDisposable
     private static void AdvanceClock(ClockTimeProvider clock, double seconds)
         => clock.AdvanceTo((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
 
-    /// <summary>Lets a layer latch its own per-frame input after the pointer and keys (the touch layer).</summary>
-    partial void LatchLayers();
+    /// <summary>The touch layer latches its fingers from this frame's pointer (Engine.Touch.cs).</summary>
+    partial void LatchTouch();
 
-    /// <summary>Lets layers release what they hold when the engine is disposed.</summary>
-    partial void DisposeLayers();
+    /// <summary>The devices (audio, haptics, analytics) release what they hold (Engine.Devices.cs).</summary>
+    partial void DisposeDevices();
 }
