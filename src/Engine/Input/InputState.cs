@@ -46,6 +46,12 @@ public sealed class InputState
     /// <summary>The width of the window in pixels, as the backend reports it.</summary>
     public float ScreenWidth { get; set; } = 1080f;
 
+    /// <summary>The UI's hit test for the finger's over-UI flag; none means nothing is over the UI.</summary>
+    public IUIHitTester? UIHitTester { get; set; }
+
+    /// <summary>True when the pointer is over the UI this frame.</summary>
+    public bool IsPointerOverUI => UIHitTester?.IsOverUI(latchedPosition) ?? false;
+
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => keysHeld.Contains(key);
 
