@@ -147,10 +147,11 @@ public sealed partial class Engine : IDisposable
         FrameCount++;
 
         // 1. Clocks; timers that fall due fire on their own clock.
+        var precise = Precise(realDelta);
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * timeScale;
-        AdvanceClock(RealClock, realAccumulated += realDelta);
-        AdvanceClock(GameClock, gameAccumulated += DeltaTime);
+        AdvanceClock(RealClock, realAccumulated += precise);
+        AdvanceClock(GameClock, gameAccumulated += precise * timeScale);
 
         // 2. Input for this frame.
         Input.Latch();
@@ -220,6 +221,19 @@ public sealed partial class Engine : IDisposable
         {
             current = null;
         }
+    }
+
+    /// <summary>A frame time that is a float of a whole frame rate (1/60f) is taken as that exact fraction, so clocks do not drift.</summary>
+    private static double Precise(float delta)
+    {
+        if (delta <= 0f)
+        {
+            return 0.0;
+        }
+
+        var rate = Math.Round(1.0 / delta);
+        var exact = 1.0 / rate;
+        return Math.Abs(exact - delta) < 1e-7 ? exact : delta;
     }
 
     private static void AdvanceClock(ClockTimeProvider clock, double seconds)

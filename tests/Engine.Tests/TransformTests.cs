@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Vantorel.Engine.Tests;
+
+public sealed class TransformTests : EngineFixture
+{
+    [Fact]
+    public void WorldValues_FollowTheParentChain()
+    {
+        var parent = Engine.Scene.Create("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = Engine.Scene.Create("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+
+        AssertNear(new Vector3(12, 0, 0), child.Transform.Position);
+        AssertNear(new Vector3(1, 0, 0), child.Transform.Forward);
+
+        parent.Transform.Position = new Vector3(0, 5, 0);
+        AssertNear(new Vector3(2, 5, 0), child.Transform.Position);
+    }
+
+    [Fact]
+    public void SetParent_KeepsWorldPlacement_OrLocalValues()
+    {
+        var a = Engine.Scene.Create("a");
+        a.Transform.Position = new Vector3(3, 0, 0);
+        var b = Engine.Scene.Create("b");
+        b.Transform.Position = new Vector3(5, 1, 0);
+
+        b.Transform.SetParent(a.Transform, keepWorld: true);
+        AssertNear(new Vector3(5, 1, 0), b.Transform.Position);
+        AssertNear(new Vector3(2, 1, 0), b.Transform.LocalPosition);
+
+        var c = Engine.Scene.Create("c");
+        c.Transform.LocalPosition = new Vector3(1, 0, 0);
+        c.Transform.SetParent(a.Transform, keepWorld: false);
+        AssertNear(new Vector3(4, 0, 0), c.Transform.Position);
+        Assert.Equal(1, c.Transform.SiblingIndex);
+        Assert.Single(Engine.Scene.Roots);
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(30, 45, 10)]
+    [InlineData(350, 200, 5)]
+    public void EulerAngles_RoundTrip(float x, float y, float z)
+    {
+        var q = MathUtil.Euler(x, y, z);
+        var back = MathUtil.Euler(MathUtil.ToEuler(q));
+        Assert.True(MathUtil.Angle(q, back) < 0.01f);
+    }
+
+    [Fact]
+    public void ADetachedObjectParentedUnderALiveOne_EntersTheScene()
+    {
+        var live = Engine.Scene.Create("live");
+        var detached = new SceneObject("detached");
+        var probe = detached.AddComponent<Probe>();
+        Assert.Empty(probe.Journal);
+
+        detached.Transform.SetParent(live.Transform);
+
+        Assert.Same(Engine.Scene, detached.Scene);
+        Assert.Equal(["probe.create", "probe.enable"], probe.Journal);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
