@@ -72,61 +72,37 @@ public static partial class Ext
 
     /// <summary>A weighted pick: the index of the chosen weight, or -1 when none is chosen.</summary>
     /// <remarks>The draw is a whole number below the truncated total, so a fractional remainder of the total is never drawn.</remarks>
-    public static int RollDice(this IList<int>? weights)
-    {
-        var total = 0f;
-        for (var i = 0; i < (weights?.Count ?? 0); i++)
-        {
-            total += weights![i];
-        }
-
-        return PickWeighted(weights, DrawBelow(total));
-    }
+    public static int RollDice(this IList<int>? weights) => Roll(weights);
 
     /// <summary>A weighted pick over float weights: the index of the chosen weight, or -1 when none is chosen.</summary>
     /// <remarks>The draw is a whole number below the truncated total, so a fractional remainder of the total is never drawn.</remarks>
-    public static int RollDice(this IList<float>? weights)
+    public static int RollDice(this IList<float>? weights) => Roll(weights);
+
+    /// <summary>The index whose weight covers <paramref name="r"/>, walking the weights in order; -1 when none does.</summary>
+    internal static int PickWeighted<T>(IList<T>? weights, T r) where T : INumber<T>
+    {
+        for (var i = 0; i < (weights?.Count ?? 0); i++)
+        {
+            if (r < weights![i])
+            {
+                return i;
+            }
+
+            r -= weights[i];
+        }
+
+        return -1;
+    }
+
+    private static int Roll<T>(IList<T>? weights) where T : INumber<T>
     {
         var total = 0f;
         for (var i = 0; i < (weights?.Count ?? 0); i++)
         {
-            total += weights![i];
+            total += float.CreateTruncating(weights![i]);
         }
 
-        return PickWeighted(weights, (float)DrawBelow(total));
+        var r = StaticRandom.Instance.Next(0, Math.Max(0, (int)total));
+        return PickWeighted(weights, T.CreateTruncating(r));
     }
-
-    /// <summary>The index whose weight covers <paramref name="r"/>, walking the weights in order; -1 when none does.</summary>
-    internal static int PickWeighted(IList<int>? weights, int r)
-    {
-        for (var i = 0; i < (weights?.Count ?? 0); i++)
-        {
-            if (r < weights![i])
-            {
-                return i;
-            }
-
-            r -= weights[i];
-        }
-
-        return -1;
-    }
-
-    /// <summary>The index whose weight covers <paramref name="r"/>, walking the float weights in order; -1 when none does.</summary>
-    internal static int PickWeighted(IList<float>? weights, float r)
-    {
-        for (var i = 0; i < (weights?.Count ?? 0); i++)
-        {
-            if (r < weights![i])
-            {
-                return i;
-            }
-
-            r -= weights[i];
-        }
-
-        return -1;
-    }
-
-    private static int DrawBelow(float total) => StaticRandom.Instance.Next(0, Math.Max(0, (int)total));
 }

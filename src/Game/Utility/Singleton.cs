@@ -5,7 +5,10 @@ namespace Vantorel.Utility;
 
 /// <summary>A component of which one instance is known to everyone through <see cref="Instance"/>.</summary>
 /// <typeparam name="T">The component type itself.</typeparam>
-/// <remarks>A destroyed instance counts as none, so the next read looks the scene up again.</remarks>
+/// <remarks>
+/// A destroyed instance, or one left from an engine that is no longer running, counts as none, so the next read looks
+/// the scene up again.
+/// </remarks>
 public abstract class Singleton<T> : Component where T : Component
 {
     private static T? instance;
@@ -16,7 +19,7 @@ public abstract class Singleton<T> : Component where T : Component
     {
         get
         {
-            if (!EngineObject.IsAlive(instance) && Vantorel.Engine.Engine.HasCurrent)
+            if (!IsLive(instance) && Vantorel.Engine.Engine.HasCurrent)
             {
                 instance = Vantorel.Engine.Engine.Current.Scene.FindFirst<T>();
             }
@@ -26,7 +29,7 @@ public abstract class Singleton<T> : Component where T : Component
 
         set
         {
-            if (!EngineObject.IsAlive(instance))
+            if (!IsLive(instance))
             {
                 instance = value;
                 return;
@@ -55,4 +58,9 @@ public abstract class Singleton<T> : Component where T : Component
             Instance = this as T;
         }
     }
+
+    private static bool IsLive(T? candidate)
+        => EngineObject.IsAlive(candidate)
+            && Vantorel.Engine.Engine.HasCurrent
+            && candidate!.SceneObject.Scene == Vantorel.Engine.Engine.Current.Scene;
 }
