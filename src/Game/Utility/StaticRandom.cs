@@ -1,0 +1,12 @@
+namespace Vantorel.Utility;
+
+/// <summary>A random generator per thread, for the few helpers that may run off the main thread.</summary>
+/// <remarks>Seeds come from one counter that starts at the system's millisecond tick count and is raised atomically, so threads started together draw different sequences.</remarks>
+public static class StaticRandom
+{
+    private static int seed = Environment.TickCount;
+    private static readonly ThreadLocal<Random> threadLocal = new(static () => new Random(Interlocked.Increment(ref seed)));
+
+    /// <summary>The calling thread's generator, created on the thread's first access.</summary>
+    public static Random Instance => threadLocal.Value!;
+}

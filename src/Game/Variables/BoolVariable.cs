@@ -1,0 +1,6 @@
+namespace Vantorel.Variables;
+
+/// <summary>A variable holding a flag.</summary>
+public class BoolVariable : VariableSO<bool>
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Variables;
+
+/// <summary>A variable holding a scene-object list asset, or none.</summary>
+public class SceneObjectListVariable : VariableSO<SceneObjectList?>
+{
+}

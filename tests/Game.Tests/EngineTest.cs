@@ -1,0 +1,28 @@
+using Vantorel.Engine;
+using EngineCore = Vantorel.Engine.Engine;
+
+namespace Vantorel.Tests;
+
+/// <summary>Gives every test a fresh engine over its own temporary data folder.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
+
+    protected EngineTest()
+    {
+        Engine = new EngineCore(new EngineOptions { DataFolder = dataFolder, Seed = 1 });
+    }
+
+    protected EngineCore Engine { get; }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+
+        GC.SuppressFinalize(this);
+    }
+}

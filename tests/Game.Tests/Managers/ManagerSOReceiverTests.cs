@@ -1,0 +1,30 @@
+using Vantorel.Engine;
+using Vantorel.Managers;
+using Vantorel.Variables;
+
+namespace Vantorel.Tests.Managers;
+
+public sealed class ManagerSOReceiverTests : EngineTest
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void EachInit_AddsOneRunOfEveryReaction(int inits, int expectedRuns)
+    {
+        var finishButtonPressed = new Variable { Name = "finishButtonPressed" };
+        var runs = 0;
+        var action = new GameEvent();
+        action.AddListener(() => runs++);
+        var manager = new ManagerSOReceiver();
+        manager.receiver.list.Add(new VariableAction { action = action, message = [finishButtonPressed] });
+
+        for (var i = 0; i < inits; i++)
+        {
+            manager.Init();
+        }
+
+        finishButtonPressed.Publish();
+
+        Assert.Equal(expectedRuns, runs);
+    }
+}
