@@ -22,6 +22,7 @@ public sealed partial class Engine : IDisposable
     private readonly FrameProvider previousFrameProvider;
     private readonly TimeProvider previousTimeProvider;
     private readonly FileLogSink? fileLog;
+    private readonly Action afterPhysicsStep;
     private float timeScale = 1f;
     private double realAccumulated;
     private double gameAccumulated;
@@ -61,6 +62,7 @@ public sealed partial class Engine : IDisposable
         Tweens = new TweenRunner(this);
         CameraBrain = new CameraBrain(this);
         Preferences = new Preferences(AppPaths.PersistentData);
+        afterPhysicsStep = Routines.ResumePhysicsStep;
 
         previousFrameProvider = ObservableSystem.DefaultFrameProvider;
         previousTimeProvider = ObservableSystem.DefaultTimeProvider;
@@ -161,7 +163,7 @@ public sealed partial class Engine : IDisposable
         Scene.RunStarts();
 
         // 4. Physics, with the routines that wait for a step resumed after each.
-        Physics.Advance(DeltaTime, Routines.ResumePhysicsStep);
+        Physics.Advance(DeltaTime, afterPhysicsStep);
 
         // 5. Update: every-frame streams and value watches.
         FrameProvider.Run();
