@@ -204,4 +204,18 @@ public sealed class ExtTests : EngineTest
         Assert.True(Array.Empty<int>().IsNullOrEmpty());
         Assert.False(three.IsNullOrEmpty());
     }
+
+    [Fact]
+    public void CreateTestCube_IsALiveColouredCubeWithoutACollider()
+    {
+        var cube = Ext.CreateTestCube(Color.Red, new Vector3(2, 3, 4));
+
+        var renderer = cube.GetComponent<Vantorel.Engine.Rendering.MeshRenderer>();
+        Assert.NotNull(renderer);
+        Assert.Equal(Vantorel.Engine.Rendering.PrimitiveShape.Cube, renderer!.Primitive);
+        Assert.Equal(Color.Red, renderer.Material.Color);
+        Assert.Equal(new Vector3(2, 3, 4), cube.Transform.LocalScale);
+        Assert.Single(cube.Components);
+        Assert.NotNull(cube.Scene);
+    }
 }
