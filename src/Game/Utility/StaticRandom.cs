@@ -9,4 +9,11 @@ public static class StaticRandom
 
     /// <summary>The calling thread's generator, created on the thread's first access.</summary>
     public static Random Instance => threadLocal.Value!;
+
+    /// <summary>Restarts the seed counter at <paramref name="value"/> and gives the calling thread a fresh generator from it, so a seeded run draws the same numbers every time.</summary>
+    public static void Seed(int value)
+    {
+        seed = value;
+        threadLocal.Value = new Random(Interlocked.Increment(ref seed));
+    }
 }
