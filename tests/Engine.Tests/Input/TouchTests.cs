@@ -1,0 +1,122 @@
+using System.Numerics;
+using R3;
+using Vantorel.Engine.Input;
+
+namespace Vantorel.Engine.Tests.Input;
+
+public sealed class TouchTests : IDisposable
+{
+    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly List<string> events = [];
+    private readonly CompositeDisposable subscriptions = [];
+
+    public TouchTests()
+    {
+        var touch = engine.Touch;
+        touch.FingerDown.Subscribe(f => events.Add($"down {f.ScreenDelta.X}")).AddTo(subscriptions);
+        touch.FingerUpdate.Subscribe(f => events.Add($"update {f.ScreenDelta.X}")).AddTo(subscriptions);
+        touch.FingerUp.Subscribe(f => events.Add($"up {f.ScreenDelta.X}")).AddTo(subscriptions);
+        touch.FingerExpired.Subscribe(_ => events.Add("expired")).AddTo(subscriptions);
+    }
+
+    public void Dispose()
+    {
+        subscriptions.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void PressMoveReleaseGivesDownUpdatesUpThenExpired()
+    {
+        engine.Input.MoveTo(100, 100);
+        engine.StepFrames(1);
+        // The pointer moved before the press: that is not the finger's movement.
+        engine.Input.MoveBy(30, 0);
+        engine.Input.Press();
+        engine.StepFrames(1);
+        engine.Input.MoveBy(10, 0);
+        engine.StepFrames(1);
+        engine.Input.MoveBy(5, 0);
+        engine.Input.Release();
+        engine.StepFrames(2);
+
+        Assert.Equal(["down 0", "update 0", "update 10", "up 5", "expired"], events);
+        Assert.Empty(engine.Touch.Fingers);
+    }
+
+    [Fact]
+    public void PressAndReleaseWithinOneFrameGiveDownThenUp()
+    {
+        engine.Input.Press();
+        engine.Input.Release();
+
+        engine.StepFrames(1);
+        Assert.Equal(["down 0", "update 0"], events);
+        engine.StepFrames(1);
+        Assert.Equal(["down 0", "update 0", "up 0"], events);
+    }
+
+    [Theory]
+    [InlineData(960f, 2f)]
+    [InlineData(1920f, 1f)]
+    [InlineData(3840f, 0.5f)]
+    public void ScaledDeltaIsMeasuredAgainstTheReferenceHeight(float screenHeight, float factor)
+    {
+        engine.Input.ScreenHeight = screenHeight;
+        engine.Input.Press();
+        engine.StepFrames(1);
+        engine.Input.MoveBy(10, -4);
+        engine.StepFrames(1);
+
+        var finger = Assert.Single(engine.Touch.Fingers);
+        Assert.Equal(new Vector3(10, -4, 0), finger.ScreenDelta);
+        Assert.Equal(new Vector3(10 * factor, -4 * factor, 0), finger.ScaledDelta);
+    }
+
+    [Theory]
+    [InlineData(50f, true)]
+    [InlineData(200f, false)]
+    public void OverUIFlagsFollowTheHitTester(float pressX, bool startsOverUI)
+    {
+        engine.Input.UIHitTester = new LeftStripHitTester();
+        engine.Input.MoveTo(pressX, 500);
+        engine.Input.Press();
+        engine.StepFrames(1);
+        var finger = Assert.Single(engine.Touch.Fingers);
+        Assert.Equal(startsOverUI, finger.StartedOverUI);
+        Assert.Equal(startsOverUI, finger.IsOverUI);
+
+        engine.Input.MoveTo(pressX < 100 ? 300 : 20, 500);
+        engine.StepFrames(1);
+
+        Assert.Equal(startsOverUI, finger.StartedOverUI);
+        Assert.Equal(!startsOverUI, finger.IsOverUI);
+    }
+
+    [Theory]
+    [InlineData(5, 0f, true, false)]
+    [InlineData(5, 200f, false, true)]
+    [InlineData(60, 0f, false, false)]
+    public void ReleaseTellsTapsAndSwipesApart(int framesHeld, float travel, bool tap, bool swipe)
+    {
+        Finger? lifted = null;
+        using var subscription = engine.Touch.FingerUp.Subscribe(f => lifted = f);
+        engine.Input.Press();
+        engine.StepFrames(1);
+        engine.Input.MoveBy(travel, 0);
+        engine.StepFrames(framesHeld);
+        engine.Input.Release();
+        engine.StepFrames(1);
+
+        Assert.NotNull(lifted);
+        Assert.Equal(tap, lifted.IsTap);
+        Assert.Equal(swipe, lifted.IsSwipe);
+        // Down frame, held frames, up frame.
+        Assert.Equal((framesHeld + 1) / 60f, lifted.Age, 3);
+    }
+
+    private sealed class LeftStripHitTester : IUIHitTester
+    {
+        public bool IsOverUI(Vector3 windowPosition) => windowPosition.X < 100;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using R3;
+using Vantorel.Engine.Splines;
+
+namespace Vantorel.Engine.Tests.Splines;
+
+public sealed class PathFollowerTests : IDisposable
+{
+    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void ReachesTheEndAtItsSpeedAndStops()
+    {
+        var follower = CreateFollower(speed: 10f);
+        var ends = 0;
+        using var subscription = follower.EndReached.Subscribe(_ => ends++);
+
+        engine.StepSeconds(1f);
+        Assert.Equal(0.5, follower.Percent, 3);
+        VectorAssert.Near(new Vector3(0, 0, 10), follower.Transform.Position, 0.01f);
+
+        engine.StepSeconds(1f);
+        Assert.Equal(1, follower.Percent);
+        VectorAssert.Near(new Vector3(0, 0, 20), follower.Transform.Position);
+
+        engine.StepSeconds(1f);
+        Assert.Equal(1, follower.Percent);
+        VectorAssert.Near(new Vector3(0, 0, 20), follower.Transform.Position);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void FreezesWhenGameTimeStops()
+    {
+        var follower = CreateFollower(speed: 10f);
+        engine.StepSeconds(0.5f);
+        var percent = follower.Percent;
+
+        engine.TimeScale = 0f;
+        engine.StepSeconds(1f);
+
+        Assert.Equal(percent, follower.Percent);
+        engine.TimeScale = 1f;
+        engine.StepFrames(1);
+        Assert.True(follower.Percent > percent);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void StandsStillWhenNotFollowingOrDisabled(bool follow, bool enabled)
+    {
+        var follower = CreateFollower(speed: 10f);
+        follower.Follow = follow;
+        follower.Enabled = enabled;
+
+        engine.StepSeconds(1f);
+
+        Assert.Equal(0, follower.Percent);
+    }
+
+    [Fact]
+    public void SettingThePercentMovesAndTurnsAtOnce()
+    {
+        var path = engine.Scene.Create("path").AddComponent<SplinePath>();
+        path.SetPoints(new Vector3(0, 0, 0), new Vector3(20, 0, 0));
+        var follower = engine.Scene.Create("follower").AddComponent<PathFollower>();
+        follower.Path = path;
+
+        follower.Percent = 0.25;
+
+        VectorAssert.Near(new Vector3(5, 0, 0), follower.Transform.Position);
+        VectorAssert.Near(Vector3.UnitX, follower.Transform.Forward);
+        follower.Percent = 3;
+        Assert.Equal(1, follower.Percent);
+    }
+
+    [Fact]
+    public void ANewPathStartsFromItsFirstPoint()
+    {
+        var follower = CreateFollower(speed: 0f);
+        follower.Percent = 1;
+        var next = engine.Scene.Create("next").AddComponent<SplinePath>();
+        next.SetPoints(new Vector3(0, 0, 20), new Vector3(0, 0, 40));
+
+        follower.Path = next;
+
+        Assert.Equal(0, follower.Percent);
+        VectorAssert.Near(new Vector3(0, 0, 20), follower.Transform.Position);
+    }
+
+    [Fact]
+    public void IsCarriedByAPathThatMoves()
+    {
+        var follower = CreateFollower(speed: 0f);
+        follower.Percent = 0.5;
+
+        follower.Path!.Transform.Position = new Vector3(3, 0, 0);
+        engine.StepFrames(1);
+
+        VectorAssert.Near(new Vector3(3, 0, 10), follower.Transform.Position);
+    }
+
+    private PathFollower CreateFollower(float speed)
+    {
+        var path = engine.Scene.Create("path").AddComponent<SplinePath>();
+        path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 20));
+        var follower = engine.Scene.Create("follower").AddComponent<PathFollower>();
+        follower.Path = path;
+        follower.FollowSpeed = speed;
+        follower.Follow = true;
+        return follower;
+    }
+}

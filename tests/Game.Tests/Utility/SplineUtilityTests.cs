@@ -1,0 +1,91 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Splines;
+using Vantorel.Utility;
+
+namespace Vantorel.Tests.Utility;
+
+public sealed class SplineUtilityTests : IDisposable
+{
+    private readonly Engine.Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(7f, -3f, 42f)]
+    [InlineData(-50f, 12f, -8f)]
+    public void StraightPathContinuesFromTheEndOfTheOther(float x, float y, float z)
+    {
+        var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10));
+        var second = CreatePath(new Vector3(x, y, z), new(0, 0, 0), new(0, 0, 5), new(0, 0, 12));
+
+        SplineUtility.AlignWith(second, first);
+
+        Near(new Vector3(0, 0, 10), second.Evaluate(0).Position);
+        Near(new Vector3(0, 0, 15), second.Evaluate(1).Position);
+        Near(new Vector3(0, 0, 22), second.Evaluate(2).Position);
+        Near(Vector3.UnitZ, second.Evaluate(2).Forward);
+        Near(new Vector3(0, 0, 10), second.Transform.Position);
+        Assert.Equal(SplineSpace.World, second.Space);
+    }
+
+    [Fact]
+    public void PathAfterATurnRunsTheNewWay()
+    {
+        var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10), new(10, 0, 20), new(20, 0, 20));
+        var second = CreatePath(new Vector3(3, 0, -6), new(0, 0, 0), new(0, 0, 10));
+        var before = first.Evaluate(3);
+
+        SplineUtility.AlignWith(second, first);
+
+        Near(new Vector3(20, 0, 20), second.Evaluate(0).Position);
+        Near(new Vector3(30, 0, 20), second.Evaluate(1).Position);
+        Near(Vector3.UnitX, second.EvaluatePercent(0.5).Forward);
+        Near(Vector3.UnitX, second.Transform.Forward);
+        Assert.Equal(before, first.Evaluate(3));
+    }
+
+    [Fact]
+    public void AligningTwiceGivesTheSameAsOnce()
+    {
+        var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 2, 10), new(10, 2, 20));
+        var second = CreatePath(new Vector3(1, 2, 3), new(0, 0, 0), new(4, 0, 10), new(4, 0, 20));
+        SplineUtility.AlignWith(second, first);
+        var once = Enumerable.Range(0, second.PointCount).Select(i => second.Evaluate(i)).ToArray();
+
+        SplineUtility.AlignWith(second, first);
+
+        for (var i = 0; i < once.Length; i++)
+        {
+            var again = second.Evaluate(i);
+            Near(once[i].Position, again.Position);
+            Assert.True(MathUtil.Angle(once[i].Rotation, again.Rotation) < 0.05f);
+        }
+    }
+
+    [Fact]
+    public void MissingPathIsLogged()
+    {
+        using var log = Log.Capture();
+        var path = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10));
+
+        SplineUtility.AlignWith(path, null!);
+
+        Assert.True(log.Contains(LogLevel.Error, "AlignWith"));
+        Near(new Vector3(0, 0, 10), path.Evaluate(1).Position);
+    }
+
+    private SplinePath CreatePath(Vector3 position, params Vector3[] points)
+    {
+        var obj = engine.Scene.Create("chunk");
+        obj.Transform.Position = position;
+        var path = obj.AddComponent<SplinePath>();
+        path.SetPoints(points);
+        return path;
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
+}
