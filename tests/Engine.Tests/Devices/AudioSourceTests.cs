@@ -1,0 +1,102 @@
+using Vantorel.Engine.Devices;
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Engine.Tests.Devices;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly RecordingAudioOutput output;
+    private readonly AudioSource source;
+    private readonly AudioClip halfSecond = new("half", 1000, new float[500]);
+
+    public AudioSourceTests()
+    {
+        output = Assert.IsType<RecordingAudioOutput>(engine.Audio);
+        source = engine.Scene.Create("speaker").AddComponent<AudioSource>();
+        source.Clip = halfSecond;
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(1f, 29, 31)] // half a second is 30 frames
+    [InlineData(2f, 14, 16)] // twice as fast, half as long
+    public void Play_EndsAfterTheClipsLengthOverPitch(float pitch, int stillPlayingAt, int endedAt)
+    {
+        source.Pitch = pitch;
+        source.Volume = 0.4f;
+
+        source.Play();
+        engine.StepFrames(stillPlayingAt);
+        Assert.True(source.IsPlaying);
+        Assert.True(output.IsPlaying(source.Voice));
+        engine.StepFrames(endedAt - stillPlayingAt);
+
+        Assert.False(source.IsPlaying);
+        Assert.False(output.IsPlaying(source.Voice));
+        var play = Assert.Single(output.Plays);
+        Assert.Equal((source.Voice, halfSecond, 0.4f, pitch, false), (play.Voice, play.Clip, play.Volume, play.Pitch, play.Loop));
+    }
+
+    [Fact]
+    public void Loop_PlaysUntilStopped()
+    {
+        source.Loop = true;
+
+        source.Play();
+        engine.StepSeconds(3f);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal([source.Voice], output.Stops);
+    }
+
+    [Fact]
+    public void PlayAgain_CutsOffTheLastPlayOnTheSameVoice()
+    {
+        var other = engine.Scene.Create("other").AddComponent<AudioSource>();
+        other.Clip = halfSecond;
+
+        source.Play();
+        engine.StepFrames(20);
+        source.Play();
+        other.Play();
+        engine.StepFrames(20);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal([source.Voice, source.Voice, other.Voice], output.Plays.Select(p => p.Voice));
+        Assert.NotEqual(source.Voice, other.Voice);
+    }
+
+    [Fact]
+    public void PlayOnEnable_PlaysEachTimeItIsEnabled_AndDisablingStops()
+    {
+        source.Enabled = false;
+        source.PlayOnEnable = true;
+
+        source.Enabled = true;
+        Assert.True(source.IsPlaying);
+        source.SceneObject.SetActive(false);
+
+        Assert.False(source.IsPlaying);
+        Assert.Single(output.Plays);
+        Assert.Single(output.Stops);
+    }
+
+    [Fact]
+    public void Misuse_IsLoggedAndChangesNothing()
+    {
+        using var log = Log.Capture();
+        source.Pitch = 0f;
+        source.Clip = null;
+
+        source.Play();
+
+        Assert.Equal(1f, source.Pitch);
+        Assert.False(source.IsPlaying);
+        Assert.Empty(output.Plays);
+        Assert.Equal(2, log.Of(LogLevel.Warning).Count());
+    }
+}

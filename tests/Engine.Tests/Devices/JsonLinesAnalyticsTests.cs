@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Vantorel.Engine.Devices;
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Engine.Tests.Devices;
+
+public sealed class JsonLinesAnalyticsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
+    private readonly Engine engine;
+
+    public JsonLinesAnalyticsTests() => engine = new Engine(new EngineOptions { DataFolder = Path.Combine(folder, "data"), Seed = 1 });
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TwoEvents_AppendTwoLinesOfJson_ToTheDataFolder()
+    {
+        engine.Analytics.GameStarted("7");
+        engine.Analytics.GameFinished(success: true, score: 200f, level: "7");
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "data", JsonLinesAnalytics.FileName));
+        Assert.Equal(2, lines.Length);
+        using var started = JsonDocument.Parse(lines[0]);
+        using var finished = JsonDocument.Parse(lines[1]);
+        Assert.Equal("game_started", started.RootElement.GetProperty("event").GetString());
+        Assert.Equal("7", started.RootElement.GetProperty("level").GetString());
+        Assert.Equal(TimeSpan.Zero, started.RootElement.GetProperty("time").GetDateTimeOffset().Offset);
+        Assert.Equal("game_finished", finished.RootElement.GetProperty("event").GetString());
+        Assert.True(finished.RootElement.GetProperty("success").GetBoolean());
+        Assert.Equal(200f, finished.RootElement.GetProperty("score").GetSingle());
+        Assert.Equal(JsonValueKind.Object, finished.RootElement.GetProperty("properties").ValueKind);
+    }
+
+    [Fact]
+    public void WriteFailure_LogsAWarning_AndTheGameGoesOn()
+    {
+        Directory.CreateDirectory(folder);
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        using var log = Log.Capture();
+
+        new JsonLinesAnalytics(blocked).GameFinished(success: false, score: 100f, level: "3");
+
+        Assert.True(log.Contains(LogLevel.Warning, "Analytics could not write game_finished"));
+    }
+}
