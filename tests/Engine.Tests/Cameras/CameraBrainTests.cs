@@ -1,0 +1,150 @@
+using System.Numerics;
+using Vantorel.Engine.Cameras;
+using Vantorel.Engine.Tests.Rendering;
+
+namespace Vantorel.Engine.Tests.Cameras;
+
+public sealed class CameraBrainTests : EngineTestBase
+{
+    private readonly Transform hero;
+
+    public CameraBrainTests()
+    {
+        hero = engine.Scene.Create("hero").Transform;
+        hero.Position = new Vector3(0f, 0f, 10f);
+    }
+
+    [Fact]
+    public void Brain_FollowsTheLiveCamerasTarget()
+    {
+        var camera = Camera("main", priority: 10);
+
+        engine.StepFrames(1);
+        AssertNear(new Vector3(0f, 3f, 4f), engine.CameraBrain.ViewPosition);
+        Assert.Same(camera, engine.CameraBrain.LiveCamera);
+        Assert.True(camera.IsLive);
+
+        hero.Position = new Vector3(2f, 0f, 20f);
+        engine.StepFrames(1);
+
+        AssertNear(new Vector3(2f, 3f, 14f), engine.CameraBrain.ViewPosition);
+        var toHero = Vector3.Normalize(hero.Position - engine.CameraBrain.ViewPosition);
+        Assert.True(Vector3.Dot(toHero, engine.CameraBrain.Forward) > 0.999f);
+    }
+
+    [Fact]
+    public void Offset_TurnsWithTheTargetsHeading()
+    {
+        Camera("main", priority: 10);
+        hero.Rotation = MathUtil.Euler(0f, 90f, 0f);
+
+        engine.StepFrames(1);
+
+        AssertNear(new Vector3(-6f, 3f, 10f), engine.CameraBrain.ViewPosition);
+    }
+
+    [Fact]
+    public void Damping_ClosesTheGapOverTime()
+    {
+        var camera = Camera("main", priority: 10);
+        camera.PositionDamping = 0.5f;
+        engine.StepFrames(1);
+
+        hero.Position += new Vector3(10f, 0f, 0f);
+        engine.StepFrames(1);
+        var x = engine.CameraBrain.ViewPosition.X;
+
+        Assert.InRange(x, 0.1f, 1f);
+        engine.StepSeconds(5f);
+        Assert.Equal(10f, engine.CameraBrain.ViewPosition.X, 2);
+    }
+
+    [Fact]
+    public void HigherPriorityCamera_TakesTheViewWithABriefBlend()
+    {
+        Camera("main", priority: 10);
+        engine.StepFrames(1);
+        var close = Camera("close", priority: 20);
+        close.FollowOffset = new Vector3(0f, 1f, -2f);
+        close.FieldOfView = 40f;
+
+        engine.StepFrames(1);
+        Assert.Same(close, engine.CameraBrain.LiveCamera);
+        Assert.True(engine.CameraBrain.IsBlending);
+        Assert.InRange(engine.CameraBrain.FieldOfView, 40.01f, 59.99f);
+
+        engine.StepSeconds(engine.CameraBrain.BlendTime);
+        Assert.False(engine.CameraBrain.IsBlending);
+        AssertNear(new Vector3(0f, 1f, 8f), engine.CameraBrain.ViewPosition);
+        Assert.Equal(40f, engine.CameraBrain.FieldOfView);
+    }
+
+    [Fact]
+    public void EqualPriority_GoesToTheCameraEnabledLast()
+    {
+        var first = Camera("first", priority: 10);
+        var second = Camera("second", priority: 10);
+        Assert.Same(second, engine.CameraBrain.LiveCamera);
+
+        second.SceneObject.SetActive(false);
+        Assert.Same(first, engine.CameraBrain.LiveCamera);
+
+        second.SceneObject.SetActive(true);
+        Assert.Same(second, engine.CameraBrain.LiveCamera);
+    }
+
+    [Fact]
+    public void WithoutALiveCamera_TheLastViewStays()
+    {
+        var camera = Camera("main", priority: 10);
+        engine.StepFrames(1);
+        var view = engine.CameraBrain.View;
+
+        camera.Enabled = false;
+        hero.Position = new Vector3(50f, 0f, 0f);
+        engine.StepFrames(3);
+
+        Assert.Null(engine.CameraBrain.LiveCamera);
+        Assert.Equal(view, engine.CameraBrain.View);
+    }
+
+    [Fact]
+    public void Shake_MovesTheViewButNotTheCamera()
+    {
+        Camera("main", priority: 10);
+        engine.StepFrames(1);
+
+        engine.CameraBrain.ShakeOffset = new Vector3(0.1f, 0f, 0f);
+        engine.StepFrames(1);
+
+        AssertNear(new Vector3(0.1f, 3f, 4f), engine.CameraBrain.ViewPosition);
+        AssertNear(new Vector3(0f, 3f, 4f), engine.CameraBrain.View.Position);
+    }
+
+    [Fact]
+    public void ViewMatrix_PutsTheTargetStraightAhead()
+    {
+        Camera("main", priority: 10);
+        engine.StepFrames(1);
+
+        var inView = Vector3.Transform(hero.Position, engine.CameraBrain.ViewMatrix);
+
+        Assert.Equal(0f, inView.X, 3);
+        Assert.Equal(0f, inView.Y, 3);
+        Assert.True(inView.Z > 0f);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    private VirtualCamera Camera(string name, int priority)
+    {
+        var camera = engine.Scene.Create(name).AddComponent<VirtualCamera>();
+        camera.Follow = hero;
+        camera.LookAt = hero;
+        camera.Priority = priority;
+        camera.PositionDamping = 0f;
+        camera.RotationDamping = 0f;
+        return camera;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Vantorel.Engine.Rendering;
+
+namespace Vantorel.Engine.Tests.Rendering;
+
+public sealed class TrailRendererTests : EngineTestBase
+{
+    [Fact]
+    public void MovingTrail_KeepsOnlyItsTimeWindowAndEndsAtTheObject()
+    {
+        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        trail.Time = 0.5f;
+
+        for (var i = 0; i < 120; i++)
+        {
+            trail.Transform.Position += new Vector3(0f, 0f, 1f);
+            engine.StepFrames(1);
+        }
+
+        Assert.InRange(trail.PointCount, 25, 32);
+        for (var i = 0; i < trail.PointCount; i++)
+        {
+            Assert.True(engine.Time - trail.GetPoint(i).Time <= trail.Time + 1e-4f);
+        }
+
+        Assert.Equal(trail.Transform.Position, trail.GetPoint(trail.PointCount - 1).Position);
+    }
+
+    [Fact]
+    public void StillTrail_KeepsTwoPoints()
+    {
+        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+
+        engine.StepFrames(60);
+
+        Assert.Equal(2, trail.PointCount);
+    }
+
+    [Fact]
+    public void FullRing_DropsTheOldestPoints()
+    {
+        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        trail.Time = 10f;
+        trail.Capacity = 8;
+
+        for (var i = 0; i < 20; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0f, 0f);
+            engine.StepFrames(1);
+        }
+
+        Assert.Equal(8, trail.PointCount);
+        Assert.Equal(new Vector3(12f, 0f, 0f), trail.GetPoint(0).Position);
+    }
+
+    [Fact]
+    public void Width_TapersWithAgeAndFollowsTheMultiplier()
+    {
+        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        trail.StartWidth = 1f;
+        trail.EndWidth = 0f;
+        trail.Time = 1f;
+        trail.WidthMultiplier = 0.5f;
+
+        Assert.Equal(0.5f, trail.WidthAt(0f), 4);
+        Assert.Equal(0.25f, trail.WidthAt(0.5f), 4);
+        Assert.Equal(0f, trail.ColorAt(1f).A, 4);
+    }
+
+    [Fact]
+    public void Clear_ForgetsEveryPoint()
+    {
+        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        engine.StepFrames(3);
+
+        trail.Clear();
+
+        Assert.Equal(0, trail.PointCount);
+    }
+}
