@@ -31,6 +31,8 @@ public sealed unsafe class TextFont : IDisposable
     private static readonly string[] fontFolders = ["/usr/share/fonts", "/usr/local/share/fonts", "/usr/X11R6/lib/X11/fonts"];
 
     private readonly Dictionary<string, int[]> codepointCache = new(StringComparer.Ordinal);
+    private readonly List<(int Start, int Length)> lines = [];
+    private readonly Dictionary<int, float> advances = [];
     private readonly Font font;
     private readonly bool owned;
 
@@ -105,63 +107,49 @@ public sealed unsafe class TextFont : IDisposable
     }
 
     /// <summary>The size of <paramref name="text"/> drawn at <paramref name="size"/> pixels: the widest line by the line count times the line height.</summary>
-    public Vector2 Measure(string text, float size)
+    /// <param name="text">The text; lines split at '\n'.</param>
+    /// <param name="size">The line height in pixels.</param>
+    /// <param name="wrapWidth">Breaks lines between words to keep within this width; 0 or less keeps lines whole.</param>
+    public Vector2 Measure(string text, float size, float wrapWidth = 0f)
     {
         var codepoints = CodepointsOf(text);
+        BreakLines(codepoints, size, wrapWidth);
         var width = 0f;
-        var lines = 1;
-        var start = 0;
-        for (var i = 0; i <= codepoints.Length; i++)
+        foreach (var (start, length) in lines)
         {
-            if (i == codepoints.Length || codepoints[i] == '\n')
-            {
-                width = Math.Max(width, LineWidth(codepoints.AsSpan(start, i - start), size));
-                if (i < codepoints.Length)
-                {
-                    lines++;
-                }
-
-                start = i + 1;
-            }
+            width = Math.Max(width, LineWidth(codepoints.AsSpan(start, length), size));
         }
 
-        return new Vector2(width, lines * LineHeight(size));
+        return new Vector2(width, lines.Count * LineHeight(size));
     }
 
     /// <summary>The distance between two lines' tops at <paramref name="size"/> pixels.</summary>
     public static float LineHeight(float size) => size * 1.15f;
 
     /// <summary>Draws <paramref name="text"/> in a box: each line aligned by <paramref name="align"/> (0 left, 0.5 centre, 1 right), the block by <paramref name="verticalAlign"/> (0 top .. 1 bottom).</summary>
-    /// <remarks>The box is at the origin of the current raylib matrix, so a caller may rotate and scale it with rlgl.</remarks>
-    public void DrawInBox(string text, Vector2 boxSize, float size, float align, float verticalAlign, Raylib_cs.Color color)
+    /// <remarks>The box is at the origin of the current raylib matrix, so a caller may turn and scale it with rlgl.</remarks>
+    public void DrawInBox(string text, Vector2 boxSize, float size, float align, float verticalAlign, Raylib_cs.Color color, bool wrap = false)
     {
         var codepoints = CodepointsOf(text);
-        if (codepoints.Length == 0 || color.A == 0)
+        if (codepoints.Length == 0 || color.A == 0 || size <= 0f)
         {
             return;
         }
 
-        var block = Measure(text, size);
-        var y = (boxSize.Y - block.Y) * verticalAlign;
-        var start = 0;
+        BreakLines(codepoints, size, wrap ? boxSize.X : 0f);
+        var lineHeight = LineHeight(size);
+        var y = (boxSize.Y - (lines.Count * lineHeight)) * verticalAlign;
         fixed (int* all = codepoints)
         {
-            for (var i = 0; i <= codepoints.Length; i++)
+            foreach (var (start, length) in lines)
             {
-                if (i != codepoints.Length && codepoints[i] != '\n')
+                if (length > 0)
                 {
-                    continue;
+                    var x = (boxSize.X - LineWidth(codepoints.AsSpan(start, length), size)) * align;
+                    Raylib.DrawTextCodepoints(font, all + start, length, new Vector2(x, y + ((lineHeight - size) * 0.5f)), size, Spacing(size), color);
                 }
 
-                var line = codepoints.AsSpan(start, i - start);
-                var x = (boxSize.X - LineWidth(line, size)) * align;
-                if (line.Length > 0)
-                {
-                    Raylib.DrawTextCodepoints(font, all + start, line.Length, new Vector2(x, y + ((LineHeight(size) - size) * 0.5f)), size, Spacing(size), color);
-                }
-
-                y += LineHeight(size);
-                start = i + 1;
+                y += lineHeight;
             }
         }
     }
@@ -187,6 +175,71 @@ public sealed unsafe class TextFont : IDisposable
 
     private static float Spacing(float size) => size / 24f;
 
+    /// <summary>Splits the code points into lines at '\n' and, with a width, between words; the result is kept in <see cref="lines"/>.</summary>
+    private void BreakLines(int[] codepoints, float size, float wrapWidth)
+    {
+        lines.Clear();
+        var start = 0;
+        for (var i = 0; i <= codepoints.Length; i++)
+        {
+            if (i < codepoints.Length && codepoints[i] != '\n')
+            {
+                continue;
+            }
+
+            if (wrapWidth > 0f)
+            {
+                Wrap(codepoints, start, i - start, size, wrapWidth);
+            }
+            else
+            {
+                lines.Add((start, i - start));
+            }
+
+            start = i + 1;
+        }
+    }
+
+    private void Wrap(int[] codepoints, int start, int length, float size, float width)
+    {
+        var end = start + length;
+        var spacing = Spacing(size);
+        var scale = size / font.BaseSize;
+        while (start < end)
+        {
+            var lineEnd = start;
+            var lastSpace = -1;
+            var lineWidth = 0f;
+            while (lineEnd < end)
+            {
+                if (codepoints[lineEnd] == ' ')
+                {
+                    lastSpace = lineEnd;
+                }
+
+                lineWidth += (Advance(codepoints[lineEnd]) * scale) + (lineEnd > start ? spacing : 0f);
+                if (lineWidth > width && lineEnd > start)
+                {
+                    break;
+                }
+
+                lineEnd++;
+            }
+
+            if (lineEnd < end && lastSpace > start)
+            {
+                lineEnd = lastSpace;
+            }
+
+            lines.Add((start, lineEnd - start));
+            start = lineEnd;
+            while (start < end && codepoints[start] == ' ')
+            {
+                start++;
+            }
+        }
+    }
+
     private float LineWidth(ReadOnlySpan<int> line, float size)
     {
         if (line.IsEmpty)
@@ -194,16 +247,28 @@ public sealed unsafe class TextFont : IDisposable
             return 0f;
         }
 
-        var scale = size / font.BaseSize;
         var width = 0f;
         foreach (var codepoint in line)
         {
-            var index = Raylib.GetGlyphIndex(font, codepoint);
-            var advance = font.Glyphs[index].AdvanceX;
-            width += (advance == 0 ? font.Recs[index].Width : advance) * scale;
+            width += Advance(codepoint);
         }
 
-        return width + (Spacing(size) * (line.Length - 1));
+        return (width * size / font.BaseSize) + (Spacing(size) * (line.Length - 1));
+    }
+
+    /// <summary>How far a glyph moves the pen at the font's own size; kept, since labels are measured every frame.</summary>
+    private float Advance(int codepoint)
+    {
+        if (advances.TryGetValue(codepoint, out var advance))
+        {
+            return advance;
+        }
+
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index].AdvanceX;
+        advance = glyph == 0 ? font.Recs[index].Width : glyph;
+        advances[codepoint] = advance;
+        return advance;
     }
 
     private int[] CodepointsOf(string text)

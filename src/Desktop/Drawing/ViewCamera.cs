@@ -6,14 +6,17 @@ namespace Vantorel.Desktop.Drawing;
 /// <summary>The camera the window draws from: the engine's view placement plus a short shake, turned into raylib's camera.</summary>
 public sealed class ViewCamera
 {
-    /// <summary>The near clipping distance raylib uses; labels closer than this or behind the camera are hidden.</summary>
-    public const float NearPlane = 0.01f;
-
     /// <summary>The view position in engine space.</summary>
     public Vector3 Position { get; private set; } = new(0f, 4f, -8f);
 
     /// <summary>The view rotation in engine space.</summary>
     public Quaternion Rotation { get; private set; } = Quaternion.Identity;
+
+    /// <summary>The nearest distance drawn.</summary>
+    public float NearClip { get; private set; } = 0.1f;
+
+    /// <summary>The farthest distance drawn.</summary>
+    public float FarClip { get; private set; } = 1000f;
 
     /// <summary>The vertical field of view in degrees.</summary>
     public float FieldOfView { get; private set; } = 60f;
@@ -24,6 +27,15 @@ public sealed class ViewCamera
     /// <summary>The unit forward direction in engine space.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
+    /// <summary>The unit right direction in engine space.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>The unit up direction in engine space.</summary>
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>The eye in engine space, shake included.</summary>
+    public Vector3 Eye => Position + ShakeOffset;
+
     /// <summary>The camera of this frame in drawing space.</summary>
     public Camera3D Camera { get; private set; }
 
@@ -31,8 +43,10 @@ public sealed class ViewCamera
     public Vector3 DrawingPosition => Camera.Position;
 
     /// <summary>Places the camera for this frame.</summary>
-    public void Place(Vector3 position, Quaternion rotation, float fieldOfView)
+    public void Place(Vector3 position, Quaternion rotation, float fieldOfView, float nearClip = 0.1f, float farClip = 1000f)
     {
+        NearClip = float.IsFinite(nearClip) && nearClip > 0f ? nearClip : 0.1f;
+        FarClip = float.IsFinite(farClip) && farClip > NearClip ? farClip : NearClip + 1000f;
         Position = position;
         Rotation = float.IsFinite(rotation.LengthSquared()) && rotation.LengthSquared() > 1e-8f ? Quaternion.Normalize(rotation) : Quaternion.Identity;
         FieldOfView = float.IsFinite(fieldOfView) ? Math.Clamp(fieldOfView, 1f, 179f) : 60f;
@@ -51,7 +65,7 @@ public sealed class ViewCamera
     public Vector2? ToScreen(Vector3 point, int width, int height)
     {
         var eye = Position + ShakeOffset;
-        if (Vector3.Dot(point - eye, Forward) <= NearPlane)
+        if (Vector3.Dot(point - eye, Forward) <= NearClip)
         {
             return null;
         }

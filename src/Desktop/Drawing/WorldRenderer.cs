@@ -4,27 +4,30 @@ using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Drawing;
 
-/// <summary>Draws the world of one frame: the sky, then the scene's components through their drawers, then gizmos and world labels.</summary>
+/// <summary>Draws the world of one frame: the sky, the scene's renderers, gizmos and world labels.</summary>
 /// <remarks>
-/// The frame runs in passes: one walk of the scene hands each enabled component to the drawer of its kind; the sky is
-/// drawn behind everything; opaque geometry is drawn first with the lit shader, then the unlit strips and quads, then
-/// transparent geometry back to front; gizmos go on top of the world, and world labels are projected onto the window last.
+/// The frame runs in passes: the sky gradient behind everything; opaque meshes with the lit shader; then every blended
+/// thing (transparent meshes, sprites, lines, trails, particles) sorted far to near and drawn without writing depth;
+/// gizmos on top of the world; world labels projected onto the window last. Each component kind has its own drawer.
 /// </remarks>
 public sealed partial class WorldRenderer : IDisposable
 {
-    private static readonly Action<WorldRenderer, Component> collect = static (renderer, component) => renderer.Collect(component);
     private static readonly Action<WorldRenderer, Component> drawGizmo = static (renderer, component) => renderer.DrawGizmo(component);
 
     private readonly LitShader shader = new();
     private readonly RaylibGizmos gizmos = new();
-    private readonly List<IComponentDrawer> drawers = [];
+    private readonly TextFont font;
     private SceneLighting lighting = SceneLighting.Default;
 
     /// <summary>Creates the renderer; call with a window open.</summary>
-    public WorldRenderer()
+    public WorldRenderer(TextFont font)
     {
+        this.font = font;
         CreateDrawers();
     }
+
+    /// <summary>The textures of sprites and generated shapes, shared with the UI.</summary>
+    public SpriteTextures Textures => textures;
 
     /// <summary>True when the lit shader compiled.</summary>
     public bool ShaderIsValid => shader.IsValid;
@@ -40,26 +43,20 @@ public sealed partial class WorldRenderer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(view);
-        foreach (var drawer in drawers)
-        {
-            drawer.Clear();
-        }
-
         lighting = SceneLighting.Default;
-        SceneWalker.Walk(engine.Scene, this, collect);
-        GatherLighting(ref lighting);
+        GatherLighting(engine, view, ref lighting);
 
         DrawSky(width, height);
+        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(view.Camera);
-        shader.BeginFrame(lighting, view.DrawingPosition);
-        DrawPasses(view);
+        DrawPasses(engine, view);
         if (ShowGizmos)
         {
             SceneWalker.Walk(engine.Scene, this, drawGizmo);
         }
 
         Raylib.EndMode3D();
-        DrawScreenPasses(view, width, height);
+        DrawScreenPasses(engine, view, width, height);
         EndFrame();
     }
 
@@ -68,17 +65,6 @@ public sealed partial class WorldRenderer : IDisposable
     {
         DisposeDrawers();
         shader.Dispose();
-    }
-
-    private void Collect(Component component)
-    {
-        foreach (var drawer in drawers)
-        {
-            if (drawer.Collect(component))
-            {
-                return;
-            }
-        }
     }
 
     private void DrawGizmo(Component component)
@@ -103,20 +89,20 @@ public sealed partial class WorldRenderer : IDisposable
 
     private static Raylib_cs.Color ToColor(System.Numerics.Vector3 rgb) => WorldSpace.ToRaylib(new Engine.Color(rgb.X, rgb.Y, rgb.Z));
 
-    /// <summary>Makes the drawer of each component kind (WorldRenderer.Drawers.cs).</summary>
+    /// <summary>Makes the drawer of each component kind.</summary>
     partial void CreateDrawers();
 
     /// <summary>Releases what the drawers uploaded.</summary>
     partial void DisposeDrawers();
 
-    /// <summary>Reads the scene's light and render settings into the frame's lighting.</summary>
-    partial void GatherLighting(ref SceneLighting frameLighting);
+    /// <summary>Reads the scene's lights and render settings into the frame's lighting.</summary>
+    partial void GatherLighting(GameEngine engine, ViewCamera view, ref SceneLighting frameLighting);
 
-    /// <summary>Draws the 3D passes: opaque, unlit, transparent.</summary>
-    partial void DrawPasses(ViewCamera view);
+    /// <summary>Draws the 3D passes: opaque, then blended far to near.</summary>
+    partial void DrawPasses(GameEngine engine, ViewCamera view);
 
     /// <summary>Draws what is projected onto the window after the 3D passes (world labels).</summary>
-    partial void DrawScreenPasses(ViewCamera view, int width, int height);
+    partial void DrawScreenPasses(GameEngine engine, ViewCamera view, int width, int height);
 
     /// <summary>Ends the frame for the caches.</summary>
     partial void EndFrame();

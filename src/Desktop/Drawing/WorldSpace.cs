@@ -12,7 +12,7 @@ namespace Vantorel.Desktop.Drawing;
 public static class WorldSpace
 {
     /// <summary>The mirror as a matrix (row vectors, as System.Numerics writes them).</summary>
-    public static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+    public static Matrix4x4 Mirror { get; } = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     /// <summary>An engine point or direction in drawing space.</summary>
     public static Vector3 ToDrawing(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);

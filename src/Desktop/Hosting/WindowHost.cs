@@ -4,6 +4,7 @@ using Raylib_cs;
 using Vantorel.Desktop.Demo;
 using Vantorel.Desktop.Drawing;
 using Vantorel.Desktop.Input;
+using Vantorel.Desktop.Interface;
 using Vantorel.Desktop.Overlays;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
@@ -29,10 +30,11 @@ public sealed partial class WindowHost : IDisposable
     private readonly ViewCamera view = new();
     private readonly FrameTimeGraph graph = new();
     private readonly PauseMenu pauseMenu = new();
-    private readonly FrameStats frameStats = new();
     private readonly FrameStats workStats = new();
+    private readonly FrameRateMeter rate = new();
     private readonly TextFont font;
     private readonly WorldRenderer world;
+    private readonly CanvasDrawer canvas;
     private int appliedFrameRate = -1;
     private bool paused;
     private bool quit;
@@ -55,7 +57,8 @@ public sealed partial class WindowHost : IDisposable
         }
 
         font = TextFont.Load();
-        world = new WorldRenderer();
+        world = new WorldRenderer(font);
+        canvas = new CanvasDrawer(font, world.Textures);
         if (!world.ShaderIsValid)
         {
             Log.Warning("The lit shader did not compile; the world is drawn unlit");
@@ -102,10 +105,6 @@ public sealed partial class WindowHost : IDisposable
             ApplyFrameRate();
             var frameStart = Stopwatch.GetTimestamp();
             var frameTime = Raylib.GetFrameTime();
-            if (frame > 0)
-            {
-                frameStats.Add(frameTime * 1000.0);
-            }
 
             HandleHostKeys();
             StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
@@ -129,6 +128,7 @@ public sealed partial class WindowHost : IDisposable
             workStats.Add(work);
             graph.Add(frameTime * 1000f, (float)work);
             Raylib.EndDrawing();
+            rate.FrameShown();
             if (last)
             {
                 break;
@@ -209,7 +209,7 @@ public sealed partial class WindowHost : IDisposable
         var height = Raylib.GetScreenHeight();
         PlaceView();
         world.Draw(engine, view, width, height);
-        DrawUserInterface(width, height);
+        DrawUserInterface();
         graph.Draw(font, width, height);
         if (!paused)
         {
@@ -232,9 +232,9 @@ public sealed partial class WindowHost : IDisposable
 
     private string Summary(double wallSeconds)
     {
-        var fps = wallSeconds > 0 ? frame / wallSeconds : 0;
+        var lowest = rate.LowestSecond is { } count ? count.ToString(CultureInfo.InvariantCulture) : "n/a";
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames: {frame}, wall: {wallSeconds:0.00} s, achieved: {fps:0.0} fps, frame time: mean {frameStats.MeanMilliseconds:0.00} ms, worst {frameStats.WorstMilliseconds:0.00} ms, work per frame (game + drawing): mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
+            $"frames: {frame}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {rate.MeanFramesPerSecond:0.0} fps mean, lowest whole second {lowest} frames; work per frame (game + drawing): mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
     }
 }
