@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using R3;
 using Vantorel.Engine;
+using Vantorel.Engine.Devices;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using Vantorel.Engine.UI;
@@ -54,8 +55,16 @@ public static partial class DemoScene
         var buttonText = buttonLabel.SceneObject.AddComponent<TextLabel>();
         buttonText.Text = "Tap me";
         buttonText.FontSize = 54f;
+        // A click also sounds and gives a light knock, so the sound output and the haptics show themselves.
+        var clickSound = buttonLayout.SceneObject.AddComponent<AudioSource>();
+        clickSound.Clip = SoundPresets.Click();
         var clicks = 0;
-        button.Clicked.Subscribe(_ => counterText.Text = string.Create(CultureInfo.InvariantCulture, $"Clicks: {++clicks}")).AddTo(button);
+        button.Clicked.Subscribe(_ =>
+        {
+            counterText.Text = string.Create(CultureInfo.InvariantCulture, $"Clicks: {++clicks}");
+            clickSound.Play();
+            clickSound.Engine.Haptics.Play(HapticKind.LightImpact);
+        }).AddTo(button);
 
         BuildSpeedSlider(scene, canvas.Transform, runner);
         BuildSpinner(scene, canvas.Transform);

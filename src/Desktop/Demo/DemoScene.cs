@@ -2,6 +2,7 @@ using System.Numerics;
 using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Cameras;
+using Vantorel.Engine.Devices;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using GameEngine = Vantorel.Engine.Engine;
@@ -26,6 +27,7 @@ public static partial class DemoScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scene = engine.Scene;
+        engine.Haptics.Initialise();
         var root = scene.Create("Demo").Transform;
         SetTheLook(engine, root);
         var path = BuildTrack(scene, root);
@@ -173,6 +175,11 @@ public static partial class DemoScene
         follower.FollowSpeed = RunnerSpeed;
         follower.Follow = true;
         follower.EndReached.Subscribe(follower, static (_, f) => f.Percent = 0).AddTo(follower);
+
+        var start = runner.AddComponent<AudioSource>();
+        start.Clip = SoundPresets.PowerUp();
+        start.Volume = 0.6f;
+        start.PlayOnEnable = true;
 
         var body = Primitives.Create(scene, PrimitiveShape.Capsule, "Body", runner.Transform);
         body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

@@ -25,6 +25,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             Log.Warning("No sound device could be opened; the game runs without sound");
         }
+        else
+        {
+            Log.Info("Sound device ready");
+        }
     }
 
     /// <summary>True when there is no sound device and nothing is heard.</summary>

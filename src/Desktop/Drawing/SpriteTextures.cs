@@ -62,7 +62,8 @@ public sealed unsafe class SpriteTextures : IDisposable
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            // Meshes may lay a texture along world units, so it repeats.
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;
         }
     }

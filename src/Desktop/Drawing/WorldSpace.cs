@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Desktop.Drawing;
 
@@ -7,18 +8,16 @@ namespace Vantorel.Desktop.Drawing;
 /// The engine's world is left-handed (x right, y up, z forward) and OpenGL's is right-handed, so the drawing space is the
 /// engine's world with z negated. Positions, directions, normals and the camera all go through this one mirror, which
 /// leaves the picture the right way round and keeps counter-clockwise front faces counter-clockwise on screen.
-/// Meshes are uploaded in their own engine space; the model matrix carries the mirror.
+/// Meshes are uploaded in their own engine space; the model matrix carries the mirror. The mirror itself is the engine's
+/// <see cref="RenderSpace"/>, so every backend mirrors the same way.
 /// </remarks>
 public static class WorldSpace
 {
-    /// <summary>The mirror as a matrix (row vectors, as System.Numerics writes them).</summary>
-    public static Matrix4x4 Mirror { get; } = Matrix4x4.CreateScale(1f, 1f, -1f);
-
     /// <summary>An engine point or direction in drawing space.</summary>
-    public static Vector3 ToDrawing(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
+    public static Vector3 ToDrawing(Vector3 engine) => RenderSpace.ToRightHanded(engine);
 
     /// <summary>The drawing-space model matrix of an engine local-to-world matrix, in the column order raylib reads.</summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(localToWorld * Mirror);
+    public static Matrix4x4 ModelMatrix(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(RenderSpace.ToRightHanded(localToWorld));
 
     /// <summary>An engine colour as a raylib colour.</summary>
     public static Raylib_cs.Color ToRaylib(Engine.Color color) => new(

@@ -21,6 +21,9 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>The window's height when it opens, in pixels.</summary>
     public const int StartHeight = 960;
 
+    /// <summary>The environment variable that opens overlays at start ("gizmos", "graph", "pause", comma-separated), for screenshots of them.</summary>
+    public const string OverlaysVariable = "VANTOREL_OVERLAYS";
+
     /// <summary>The longest frame time handed to the engine; a longer stall (a dragged window) is not a jump in the game.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -66,6 +69,7 @@ public sealed partial class WindowHost : IDisposable
 
         StartDevices();
         DemoScene.Build(engine);
+        OpenOverlaysFromEnvironment();
     }
 
     /// <summary>Opens the window, runs until it closes (or the frames the options ask for have run) and gives the exit status.</summary>
@@ -140,6 +144,34 @@ public sealed partial class WindowHost : IDisposable
         return status;
     }
 
+    private void OpenOverlaysFromEnvironment()
+    {
+        var names = Environment.GetEnvironmentVariable(OverlaysVariable);
+        if (string.IsNullOrWhiteSpace(names))
+        {
+            return;
+        }
+
+        foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            switch (name.ToLowerInvariant())
+            {
+                case "gizmos":
+                    world.ShowGizmos = true;
+                    break;
+                case "graph":
+                    graph.Visible = true;
+                    break;
+                case "pause":
+                    paused = true;
+                    break;
+                default:
+                    Log.Warning($"{OverlaysVariable}: no overlay is called '{name}' (there are gizmos, graph and pause)");
+                    break;
+            }
+        }
+    }
+
     private void ApplyFrameRate()
     {
         var wanted = options.FrameRate ?? engine.TargetFrameRate;
@@ -188,6 +220,7 @@ public sealed partial class WindowHost : IDisposable
 
         if (paused)
         {
+            WindowInput.FeedScreen(engine.Input);
             return;
         }
 

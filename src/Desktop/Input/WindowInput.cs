@@ -16,12 +16,18 @@ public sealed class WindowInput
     private readonly bool[] keysDown = new bool[keyMap.Length];
     private bool pointerDown;
 
-    /// <summary>Reports this frame's mouse, keys and window size to <paramref name="input"/>.</summary>
-    public void Feed(InputState input)
+    /// <summary>Reports the window's size, which the UI lays itself out on, even while the game is paused.</summary>
+    public static void FeedScreen(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         input.ScreenWidth = Raylib.GetScreenWidth();
         input.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>Reports this frame's window size, mouse and keys to <paramref name="input"/>.</summary>
+    public void Feed(InputState input)
+    {
+        FeedScreen(input);
         var mouse = Raylib.GetMousePosition();
         input.MoveTo(mouse.X, mouse.Y);
 
