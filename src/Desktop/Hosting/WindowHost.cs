@@ -129,7 +129,11 @@ public sealed partial class WindowHost : IDisposable
             }
 
             var work = FrameStats.Milliseconds(frameStart, Stopwatch.GetTimestamp());
-            workStats.Add(work);
+            if (frame > FrameRateMeter.WarmUpFrames)
+            {
+                workStats.Add(work);
+            }
+
             graph.Add(frameTime * 1000f, (float)work);
             Raylib.EndDrawing();
             rate.FrameShown();
@@ -268,6 +272,6 @@ public sealed partial class WindowHost : IDisposable
         var lowest = rate.LowestSecond is { } count ? count.ToString(CultureInfo.InvariantCulture) : "n/a";
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"frames: {frame}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {rate.MeanFramesPerSecond:0.0} fps mean, lowest whole second {lowest} frames; work per frame (game + drawing): mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
+            $"frames: {frame}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {rate.MeanFramesPerSecond:0.0} fps mean, lowest whole second {lowest} frames, work per frame (game + drawing) mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
     }
 }
