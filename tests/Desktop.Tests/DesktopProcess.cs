@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantorel.Desktop.Hosting;
 
 namespace Vantorel.Desktop.Tests;
 
@@ -11,8 +12,8 @@ public static class DesktopProcess
     /// <summary>True when xvfb-run is on the path.</summary>
     public static bool HasXvfbRun => FindOnPath("xvfb-run") is not null;
 
-    /// <summary>True when a display is named in the environment.</summary>
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>True when the display named in the environment answers.</summary>
+    public static bool HasDisplay => DisplayProbe.Problem() is null;
 
     /// <summary>Runs the program with <paramref name="args"/>, under xvfb-run when <paramref name="windowed"/> and it is there; kills it after <paramref name="timeout"/>.</summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> args, TimeSpan timeout, bool windowed = false)

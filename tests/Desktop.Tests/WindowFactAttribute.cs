@@ -7,7 +7,7 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!DesktopProcess.HasXvfbRun && !DesktopProcess.HasDisplay)
         {
-            Skip = "no display: DISPLAY is not set and xvfb-run is not installed (install xvfb and xauth to run the windowed smoke test)";
+            Skip = "no display: xvfb-run is not installed and no display answers (install xvfb and xauth to run the windowed smoke test)";
         }
     }
 }

@@ -48,9 +48,6 @@ public sealed partial class WindowHost : IDisposable
     private WindowHost(DesktopOptions options)
     {
         this.options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
         // Esc belongs to the pause menu, not to raylib's close.
         Raylib.SetExitKey(KeyboardKey.Null);
         engine = new GameEngine(EngineSetup.From(options));
@@ -76,13 +73,23 @@ public sealed partial class WindowHost : IDisposable
     public static int Run(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        using var host = new WindowHost(options);
-        if (!Raylib.IsWindowReady())
+        if (DisplayProbe.Problem() is { } problem)
         {
-            Console.Error.WriteLine("error: the window could not be opened (is there a display?)");
+            Console.Error.WriteLine($"error: the window cannot be opened: {problem} (--headless runs without a window)");
             return 1;
         }
 
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
+        // Nothing may touch the graphics before the window is known to be there: without one raylib has no context.
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("error: the window could not be opened (is there a display? --headless runs without one)");
+            return 1;
+        }
+
+        using var host = new WindowHost(options);
         return host.Loop();
     }
 
