@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Installs what the windowed smoke test needs when it is missing: a virtual X server, Mesa's software OpenGL, ALSA and
+# a TrueType font; then gives ALSA a null device so the sound paths run on a machine without a sound card.
+set -euo pipefail
+
+need=()
+command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
+has() { dpkg -s "$1" >/dev/null 2>&1; }
+has libgl1 || need+=(libgl1)
+has libglx-mesa0 || need+=(libglx-mesa0)
+has libgl1-mesa-dri || need+=(libgl1-mesa-dri)
+has libasound2 || has libasound2t64 || need+=(libasound2)
+[ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need+=(fonts-dejavu-core)
+
+if [ ${#need[@]} -gt 0 ]; then
+  if command -v apt-get >/dev/null 2>&1; then
+    echo "desktop-deps: installing ${need[*]}"
+    sudo=""
+    [ "$(id -u)" -eq 0 ] || sudo="sudo"
+    if ! { $sudo apt-get update -qq && DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${need[@]}" >/dev/null; }; then
+      echo "desktop-deps: warning: could not install ${need[*]}; the windowed smoke test will skip" >&2
+    fi
+  else
+    echo "desktop-deps: warning: no apt-get to install ${need[*]}; the windowed smoke test may skip" >&2
+  fi
+fi
+
+if [ ! -e "$HOME/.asoundrc" ]; then
+  printf 'pcm.!default { type null }\n' > "$HOME/.asoundrc"
+  echo "desktop-deps: wrote a null ALSA device to $HOME/.asoundrc"
+fi

@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace Vantorel.Desktop.Hosting;
+
+/// <summary>What the command line asks of the desktop program, parsed by hand so that every mistake gets a clear message.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The exit status of a bad command line, and of an option that asks for what is not there yet.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>The number of frames a headless run steps when none is given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The number of frames the window shows before a screenshot when none is given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>The highest frame rate the window may be asked to hold.</summary>
+    public const int MaxFrameRate = 1000;
+
+    /// <summary>The usage text printed by --help and after a mistake.</summary>
+    public const string Usage = """
+        Usage: Vantorel.Desktop [options]
+
+          --help               show this text and exit
+          --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
+          --level N            start at level index N (0 or more)
+          --seed N             seed the game's random ranges with the integer N
+          --headless           no window: step the game at the fixed frame time, then print a summary
+          --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
+          --bot                let the built-in player play
+          --screenshot FILE    after the frames, save the picture as a PNG file and exit
+          --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
+
+        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F12 screenshot.
+        """;
+
+    /// <summary>True when --help was given.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The data folder as a full path, or none for the default.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The level index to start at, or none for the saved one.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The random seed, or none for a clock seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>True runs without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The number of frames to run, or none to run until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>True lets the built-in player play.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>The PNG file to save the last frame to, as a full path, or none.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>The frame rate the window holds (0 unlimited), or none for the engine's own target.</summary>
+    public int? FrameRate { get; init; }
+
+    /// <summary>The number of frames a run takes: the given count, else the default of its mode, else none (until closed).</summary>
+    public int? FramesToRun => Frames ?? (Headless ? DefaultHeadlessFrames : ScreenshotFile is not null ? DefaultScreenshotFrames : null);
+
+    /// <summary>Parses <paramref name="args"/>; on a mistake gives none and the message to print.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count && error is null; i++)
+        {
+            var name = args[i];
+            switch (name)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--data-dir":
+                    if (Value(args, ref i, name, out var dir, out error) && FullPath(dir, name, out var folder, out error))
+                    {
+                        options = options with { DataFolder = folder };
+                    }
+
+                    break;
+                case "--screenshot":
+                    if (Value(args, ref i, name, out var file, out error) && ScreenshotPath(file, out var shot, out error))
+                    {
+                        options = options with { ScreenshotFile = shot };
+                    }
+
+                    break;
+                case "--level":
+                    if (Integer(args, ref i, name, 0, int.MaxValue, out var level, out error))
+                    {
+                        options = options with { Level = level };
+                    }
+
+                    break;
+                case "--seed":
+                    if (Integer(args, ref i, name, int.MinValue, int.MaxValue, out var seed, out error))
+                    {
+                        options = options with { Seed = seed };
+                    }
+
+                    break;
+                case "--frames":
+                    if (Integer(args, ref i, name, 1, int.MaxValue, out var frames, out error))
+                    {
+                        options = options with { Frames = frames };
+                    }
+
+                    break;
+                case "--fps":
+                    if (Integer(args, ref i, name, 0, MaxFrameRate, out var fps, out error))
+                    {
+                        options = options with { FrameRate = fps };
+                    }
+
+                    break;
+                default:
+                    error = $"unknown option '{name}'";
+                    break;
+            }
+        }
+
+        if (error is null && options.Headless && options.ScreenshotFile is not null)
+        {
+            error = "--screenshot needs the window; it cannot be combined with --headless";
+        }
+
+        return error is null ? options : null;
+    }
+
+    /// <summary>The first option given that needs what the game does not have yet, or none.</summary>
+    public string? UnavailableOption()
+    {
+        if (Level is not null)
+        {
+            return "--level (the levels are not built yet)";
+        }
+
+        return Bot ? "--bot (the built-in player is not built yet)" : null;
+    }
+
+    private static bool Value(IReadOnlyList<string> args, ref int i, string name, out string value, out string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = string.Empty;
+            error = $"{name} needs a value";
+            return false;
+        }
+
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static bool Integer(IReadOnlyList<string> args, ref int i, string name, int min, int max, out int value, out string? error)
+    {
+        value = 0;
+        if (i + 1 >= args.Count)
+        {
+            error = $"{name} needs a value";
+            return false;
+        }
+
+        var text = args[++i];
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+        {
+            error = (min, max) switch
+            {
+                (int.MinValue, _) => $"{name} takes a whole number, not '{text}'",
+                (_, int.MaxValue) => $"{name} takes a whole number of at least {min}, not '{text}'",
+                _ => $"{name} takes a whole number from {min} to {max}, not '{text}'",
+            };
+            return false;
+        }
+
+        error = null;
+        return true;
+    }
+
+    /// <summary>A folder or file named on the command line becomes a full path; text that is no path is refused.</summary>
+    private static bool FullPath(string text, string name, out string path, out string? error)
+    {
+        path = string.Empty;
+        error = null;
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0', StringComparison.Ordinal))
+        {
+            error = $"{name} needs a path, not '{text}'";
+            return false;
+        }
+
+        try
+        {
+            path = Path.GetFullPath(text);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"{name}: '{text}' is not a usable path ({e.Message})";
+            return false;
+        }
+    }
+
+    private static bool ScreenshotPath(string text, out string path, out string? error)
+    {
+        if (!FullPath(text, "--screenshot", out path, out error))
+        {
+            return false;
+        }
+
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Directory.Exists(path))
+        {
+            error = $"--screenshot needs a file name ending in .png, not '{text}'";
+            return false;
+        }
+
+        return true;
+    }
+}

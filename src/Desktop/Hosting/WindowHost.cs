@@ -1,0 +1,284 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Vantorel.Desktop.Demo;
+using Vantorel.Desktop.Drawing;
+using Vantorel.Desktop.Input;
+using Vantorel.Desktop.Interface;
+using Vantorel.Desktop.Overlays;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Storage;
+using GameEngine = Vantorel.Engine.Engine;
+
+namespace Vantorel.Desktop.Hosting;
+
+/// <summary>Runs the game in a native window: input in, one engine step, the world and the UI drawn, the desktop's own keys and overlays.</summary>
+public sealed partial class WindowHost : IDisposable
+{
+    /// <summary>The window's width when it opens, in pixels.</summary>
+    public const int StartWidth = 540;
+
+    /// <summary>The window's height when it opens, in pixels.</summary>
+    public const int StartHeight = 960;
+
+    /// <summary>The environment variable that opens overlays at start ("gizmos", "graph", "pause", comma-separated), for screenshots of them.</summary>
+    public const string OverlaysVariable = "VANTOREL_OVERLAYS";
+
+    /// <summary>The longest frame time handed to the engine; a longer stall (a dragged window) is not a jump in the game.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly DesktopOptions options;
+    private readonly GameEngine engine;
+    private readonly WindowInput input = new();
+    private readonly ViewCamera view = new();
+    private readonly FrameTimeGraph graph = new();
+    private readonly PauseMenu pauseMenu = new();
+    private readonly FrameStats workStats = new();
+    private readonly FrameRateMeter rate = new();
+    private readonly TextFont font;
+    private readonly WorldRenderer world;
+    private readonly CanvasDrawer canvas;
+    private int appliedFrameRate = -1;
+    private bool paused;
+    private bool quit;
+    private bool restartRequested;
+    private bool screenshotRequested;
+    private long frame;
+
+    private WindowHost(DesktopOptions options)
+    {
+        this.options = options;
+        // Esc belongs to the pause menu, not to raylib's close.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        engine = new GameEngine(EngineSetup.From(options));
+        if (options.FrameRate is { } fps)
+        {
+            engine.TargetFrameRate = fps;
+        }
+
+        font = TextFont.Load();
+        world = new WorldRenderer(font);
+        canvas = new CanvasDrawer(font, world.Textures);
+        if (!world.ShaderIsValid)
+        {
+            Log.Warning("The lit shader did not compile; the world is drawn unlit");
+        }
+
+        StartDevices();
+        DemoScene.Build(engine);
+        OpenOverlaysFromEnvironment();
+    }
+
+    /// <summary>Opens the window, runs until it closes (or the frames the options ask for have run) and gives the exit status.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"error: the window cannot be opened: {problem} (--headless runs without a window)");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
+        // Nothing may touch the graphics before the window is known to be there: without one raylib has no context.
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("error: the window could not be opened (is there a display? --headless runs without one)");
+            return 1;
+        }
+
+        using var host = new WindowHost(options);
+        return host.Loop();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        StopDevices();
+        world.Dispose();
+        font.Dispose();
+        engine.Dispose();
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        var framesToRun = options.FramesToRun;
+        var status = 0;
+        var wall = Stopwatch.StartNew();
+        while (!quit && !Raylib.WindowShouldClose())
+        {
+            ApplyFrameRate();
+            var frameStart = Stopwatch.GetTimestamp();
+            var frameTime = Raylib.GetFrameTime();
+
+            HandleHostKeys();
+            StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
+
+            frame++;
+            var last = framesToRun is { } total && frame >= total;
+            Raylib.BeginDrawing();
+            DrawFrame();
+            if (screenshotRequested)
+            {
+                screenshotRequested = false;
+                ScreenshotWriter.Save(ScreenshotWriter.NextPathIn(AppPaths.PersistentData));
+            }
+
+            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file))
+            {
+                status = 1;
+            }
+
+            var work = FrameStats.Milliseconds(frameStart, Stopwatch.GetTimestamp());
+            if (frame > FrameRateMeter.WarmUpFrames)
+            {
+                workStats.Add(work);
+            }
+
+            graph.Add(frameTime * 1000f, (float)work);
+            Raylib.EndDrawing();
+            rate.FrameShown();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        wall.Stop();
+        Console.WriteLine(Summary(wall.Elapsed.TotalSeconds));
+        return status;
+    }
+
+    private void OpenOverlaysFromEnvironment()
+    {
+        var names = Environment.GetEnvironmentVariable(OverlaysVariable);
+        if (string.IsNullOrWhiteSpace(names))
+        {
+            return;
+        }
+
+        foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            switch (name.ToLowerInvariant())
+            {
+                case "gizmos":
+                    world.ShowGizmos = true;
+                    break;
+                case "graph":
+                    graph.Visible = true;
+                    break;
+                case "pause":
+                    paused = true;
+                    break;
+                default:
+                    Log.Warning($"{OverlaysVariable}: no overlay is called '{name}' (there are gizmos, graph and pause)");
+                    break;
+            }
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = options.FrameRate ?? engine.TargetFrameRate;
+        if (wanted != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(Math.Max(wanted, 0));
+            appliedFrameRate = wanted;
+        }
+    }
+
+    private void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            paused = !paused;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.R))
+        {
+            restartRequested = true;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        {
+            world.ShowGizmos = !world.ShowGizmos;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            graph.Visible = !graph.Visible;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            screenshotRequested = true;
+        }
+    }
+
+    private void StepGame(float delta)
+    {
+        if (restartRequested)
+        {
+            paused = false;
+            engine.Scene.Clear();
+        }
+
+        if (paused)
+        {
+            WindowInput.FeedScreen(engine.Input);
+            return;
+        }
+
+        input.Feed(engine.Input);
+        UpdateDevices(delta);
+        engine.Step(delta);
+        if (restartRequested)
+        {
+            // The old scene left at the end of that frame; the new one starts in the next.
+            restartRequested = false;
+            DemoScene.Build(engine);
+            Log.Info("The level was restarted");
+        }
+    }
+
+    private void DrawFrame()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        PlaceView();
+        world.Draw(engine, view, width, height);
+        DrawUserInterface();
+        graph.Draw(font, width, height);
+        if (!paused)
+        {
+            return;
+        }
+
+        switch (pauseMenu.Update(font, width, height))
+        {
+            case PauseChoice.Resume:
+                paused = false;
+                break;
+            case PauseChoice.Restart:
+                restartRequested = true;
+                break;
+            case PauseChoice.Quit:
+                quit = true;
+                break;
+        }
+    }
+
+    private string Summary(double wallSeconds)
+    {
+        var lowest = rate.LowestSecond is { } count ? count.ToString(CultureInfo.InvariantCulture) : "n/a";
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"frames: {frame}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {rate.MeanFramesPerSecond:0.0} fps mean, lowest whole second {lowest} frames, work per frame (game + drawing) mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
+    }
+}

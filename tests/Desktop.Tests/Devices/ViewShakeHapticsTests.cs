@@ -1,0 +1,45 @@
+using Vantorel.Desktop.Devices;
+using Vantorel.Engine.Devices;
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Desktop.Tests.Devices;
+
+public sealed class ViewShakeHapticsTests
+{
+    [Theory]
+    [InlineData(HapticKind.Selection)]
+    [InlineData(HapticKind.HeavyImpact)]
+    [InlineData(HapticKind.Failure)]
+    public void Each_kind_shakes_as_strongly_and_as_long_as_it_says(HapticKind kind)
+    {
+        using var log = Log.Capture();
+        var haptics = new ViewShakeHaptics();
+
+        haptics.Play(kind);
+        var largest = 0f;
+        var frames = 0;
+        while (haptics.IsShaking && frames < 1000)
+        {
+            haptics.Update(1f / 240f);
+            largest = Math.Max(largest, haptics.Offset.Length());
+            frames++;
+        }
+
+        haptics.Update(1f / 240f);
+        Assert.InRange(frames, (int)(kind.Duration() * 240f) - 1, (int)(kind.Duration() * 240f) + 1);
+        Assert.InRange(largest, 0.01f * kind.Strength(), ViewShakeHaptics.MaxOffset * kind.Strength() * 1.42f);
+        Assert.Equal(0f, haptics.Offset.Length());
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Info && e.Message.Contains(kind.ToString(), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void None_gives_nothing()
+    {
+        var haptics = new ViewShakeHaptics();
+
+        haptics.Play(HapticKind.None);
+        haptics.Update(0.01f);
+
+        Assert.False(haptics.IsShaking);
+    }
+}

@@ -1,0 +1,103 @@
+using Vantorel.Desktop.Hosting;
+
+namespace Vantorel.Desktop.Tests.Hosting;
+
+public sealed class DesktopOptionsTests
+{
+    [Theory]
+    [InlineData("", false, null, null, null)]
+    [InlineData("--headless", true, 600, null, null)]
+    [InlineData("--headless --frames 60", true, 60, null, null)]
+    [InlineData("--seed -7 --fps 0", false, null, -7, 0)]
+    [InlineData("--fps 144 --frames 1", false, 1, null, 144)]
+    [InlineData("--screenshot shot.png", false, 60, null, null)]
+    public void Good_command_lines_parse(string line, bool headless, int? framesToRun, int? seed, int? fps)
+    {
+        var options = DesktopOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(headless, options.Headless);
+        Assert.Equal(framesToRun, options.FramesToRun);
+        Assert.Equal(seed, options.Seed);
+        Assert.Equal(fps, options.FrameRate);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--seed 1.5", "--seed takes a whole number")]
+    [InlineData("--fps 5000", "from 0 to 1000")]
+    [InlineData("--level -1", "--level takes a whole number of at least 0")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir --headless", "--data-dir needs a value")]
+    [InlineData("--screenshot shot.bmp", "ending in .png")]
+    [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string expected)
+    {
+        var options = DesktopOptions.Parse(Split(line), out var error);
+
+        Assert.Null(options);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Paths_become_full_paths()
+    {
+        var options = DesktopOptions.Parse(["--data-dir", "some/folder", "--screenshot", "out/shot.PNG"], out _);
+
+        Assert.NotNull(options);
+        Assert.Equal(Path.GetFullPath("some/folder"), options.DataFolder);
+        Assert.Equal(Path.GetFullPath("out/shot.PNG"), options.ScreenshotFile);
+    }
+
+    [Theory]
+    [InlineData("--level 3", "--level")]
+    [InlineData("--bot --headless", "--bot")]
+    [InlineData("--seed 4", null)]
+    public void Options_the_game_cannot_serve_yet_are_named(string line, string? expected)
+    {
+        var options = DesktopOptions.Parse(Split(line), out _);
+
+        Assert.NotNull(options);
+        var missing = options.UnavailableOption();
+        if (expected is null)
+        {
+            Assert.Null(missing);
+        }
+        else
+        {
+            Assert.StartsWith(expected, missing, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "Usage:")]
+    [InlineData("--bogus", 2, "Usage:")]
+    [InlineData("--frames -3", 2, "Usage:")]
+    [InlineData("--level 1", 2, "not available yet")]
+    [InlineData("--bot", 2, "not available yet")]
+    public void Program_exit_codes_follow_the_command_line(string line, int expected, string message)
+    {
+        var output = new StringWriter();
+        var previousOut = Console.Out;
+        var previousError = Console.Error;
+        Console.SetOut(output);
+        Console.SetError(output);
+        try
+        {
+            Assert.Equal(expected, Program.Main(Split(line)));
+        }
+        finally
+        {
+            Console.SetOut(previousOut);
+            Console.SetError(previousError);
+        }
+
+        Assert.Contains(message, output.ToString(), StringComparison.Ordinal);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
