@@ -20,6 +20,9 @@ public sealed class Transform
     /// <summary>The scene object this transform places.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>Changes each time the world placement goes stale, so a watcher can tell a move with one comparison.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The parent transform, or none for a root.</summary>
     public Transform? Parent { get; private set; }
 
@@ -313,6 +316,7 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        Version++;
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -1,14 +1,41 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.LinearMath;
+
 namespace Vantorel.Engine.Physics;
 
 /// <summary>The physics of one engine: fixed steps of game time and the trigger and contact reports after each.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <remarks>
+/// Each frame adds its game time to an accumulator and takes every fixed step that is due, single-threaded. A step: static
+/// colliders follow their transforms, kinematic bodies head for theirs, forces are applied, the simulation advances,
+/// simulated bodies write their poses back, then overlaps and contacts are checked and reported. A frame that takes no step
+/// still checks static colliders that their transforms moved, so a fast mover is seen in its own frame. Main thread only.
+/// </remarks>
+public sealed partial class PhysicsWorld : IDisposable
 {
     /// <summary>The length of one fixed step in seconds of game time.</summary>
     public const float FixedDeltaTime = 1f / 50f;
 
-    private double accumulator;
+    /// <summary>A layer mask that takes in every layer.</summary>
+    public const int AllLayers = -1;
 
-    internal PhysicsWorld(Engine engine) => Engine = engine;
+    // Moves longer than this in one step are jumps: bodies teleport and nothing is swept along the way.
+    private const float TeleportDistance = 20f;
+
+    private readonly World world;
+    private double accumulator;
+    private bool disposed;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        Engine = engine;
+        world = new World { Gravity = new JVector(0f, -9.81f, 0f) };
+        world.BroadPhaseFilter = new LayerPairFilter(this);
+        world.DynamicTree.Filter = TreePairFilter;
+        Array.Fill(layerMasks, uint.MaxValue);
+        rayFilter = AcceptsRayTarget;
+        beginCollide = OnBeginCollide;
+    }
 
     /// <summary>The engine this world belongs to.</summary>
     public Engine Engine { get; }
@@ -16,28 +43,88 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The number of fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>The acceleration of gravity in world units per second squared; down by default.</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>True (the default) when bodies that come to rest may sleep until something pushes them.</summary>
+    public bool AllowSleeping
+    {
+        get => world.AllowDeactivation;
+        set => world.AllowDeactivation = value;
+    }
+
     /// <summary>Adds a frame's game time and takes every fixed step that is due; <paramref name="afterStep"/> runs after each.</summary>
     internal void Advance(float scaledDelta, Action afterStep)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         accumulator += scaledDelta;
+        var stepped = false;
         // A small tolerance keeps fifty steps in fifty fiftieths of a second despite float frame times.
         while (accumulator >= FixedDeltaTime - 1e-7)
         {
             accumulator -= FixedDeltaTime;
             Step(FixedDeltaTime);
             StepCount++;
+            stepped = true;
             afterStep();
         }
+
+        if (!stepped)
+        {
+            CheckBetweenSteps();
+        }
+
+        PlaceBetweenSteps((float)Math.Max(accumulator, 0d));
     }
 
     /// <summary>One fixed step of the simulation, followed by its reports.</summary>
     private void Step(float dt)
     {
-        _ = dt;
+        FollowStaticTransforms();
+        PrepareBodies(dt);
+        world.Step(dt, false);
+        FinishBodies();
+        CheckTriggers();
+        PollContacts();
+        DeliverReports();
+    }
+
+    /// <summary>Checks the static colliders that moved since the last step, in a frame that takes no step.</summary>
+    private void CheckBetweenSteps()
+    {
+        FollowStaticTransforms();
+        if (queued.Count == 0)
+        {
+            return;
+        }
+
+        CheckTriggers();
+        DeliverReports();
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        world.Dispose();
+        staticColliders.Clear();
+        bodies.Clear();
+        queued.Clear();
+        triggerPairs.Clear();
+        contactPairs.Clear();
+        reports.Clear();
     }
 }

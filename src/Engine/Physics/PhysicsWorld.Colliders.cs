@@ -1,0 +1,204 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vantorel.Engine.Physics;
+
+/// <summary>Colliders entering and leaving the world, and static colliders following their transforms.</summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> staticColliders = [];
+    private readonly Dictionary<ulong, Collider> collidersByShape = [];
+    private readonly List<Collider> queued = [];
+    private int nextColliderId = 1;
+
+    internal void Register(Collider collider)
+    {
+        if (disposed || collider.IsRegistered)
+        {
+            return;
+        }
+
+        collider.Shape ??= new ColliderShape(collider);
+        if (collider.Id == 0)
+        {
+            collider.Id = nextColliderId++;
+        }
+
+        collider.IsRegistered = true;
+        collider.HasChecked = false;
+        collidersByShape[collider.Shape.ShapeId] = collider;
+        Attach(collider);
+        Queue(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (disposed || !collider.IsRegistered)
+        {
+            return;
+        }
+
+        DropTriggerPairs(collider);
+        DropContactPairs(collider);
+        Detach(collider);
+        collidersByShape.Remove(collider.Shape!.ShapeId);
+        collider.IsRegistered = false;
+    }
+
+    internal void OnTriggerFlagChanged(Collider collider)
+    {
+        // Both kinds of pairs change meaning, so the collider starts afresh; re-adding the shape makes the
+        // simulation filter its pairs again.
+        DropTriggerPairs(collider);
+        DropContactPairs(collider);
+        Reattach(collider);
+    }
+
+    internal void OnShapeChanged(Collider collider) => Reattach(collider);
+
+    /// <summary>Puts the collider on its rigid body, or on a static body of its own.</summary>
+    private void Attach(Collider collider)
+    {
+        var body = collider.FindRigidbody(registeredOnly: true);
+        if (body is not null)
+        {
+            AttachToBody(collider, body);
+        }
+        else
+        {
+            AttachStatic(collider);
+        }
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider.Body is not null)
+        {
+            DetachFromBody(collider);
+        }
+        else
+        {
+            DetachStatic(collider);
+        }
+    }
+
+    private void Reattach(Collider collider)
+    {
+        Detach(collider);
+        Attach(collider);
+        Queue(collider);
+    }
+
+    private void AttachStatic(Collider collider)
+    {
+        var body = world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Tag = collider;
+        collider.StaticBody = body;
+        collider.Followed = collider.Transform;
+        PlaceStatic(collider);
+        body.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        collider.StaticIndex = staticColliders.Count;
+        staticColliders.Add(collider);
+    }
+
+    private void DetachStatic(Collider collider)
+    {
+        var body = collider.StaticBody;
+        if (body is null)
+        {
+            return;
+        }
+
+        body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        world.Remove(body);
+        collider.StaticBody = null;
+
+        var index = collider.StaticIndex;
+        var last = staticColliders[^1];
+        staticColliders[index] = last;
+        last.StaticIndex = index;
+        staticColliders.RemoveAt(staticColliders.Count - 1);
+        collider.StaticIndex = -1;
+    }
+
+    private void AttachToBody(Collider collider, Rigidbody body)
+    {
+        var shape = collider.Shape!;
+        var scale = Vector3.Abs(collider.Transform.LossyScale);
+        var geometry = collider.Geometry(scale);
+        var bodyTransform = body.Transform;
+        JVector offset;
+        JQuaternion turn;
+        if (collider.SceneObject == body.SceneObject)
+        {
+            offset = collider.Center * scale;
+            turn = JQuaternion.Identity;
+        }
+        else
+        {
+            // A collider on a child keeps the place it has now relative to the body.
+            var inverse = Quaternion.Conjugate(bodyTransform.Rotation);
+            var centre = collider.Transform.TransformPoint(collider.Center);
+            offset = Vector3.Transform(centre - bodyTransform.Position, inverse);
+            turn = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+        }
+
+        shape.Place(geometry, offset, turn);
+        collider.SweepThresholdSquared = Square(0.5f * geometry.SmallestSize);
+        collider.Body = body;
+        body.Colliders.Add(collider);
+        body.Simulated!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        RefreshMass(body);
+    }
+
+    private void DetachFromBody(Collider collider)
+    {
+        var body = collider.Body!;
+        body.Simulated!.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Remove(collider);
+        collider.Body = null;
+        RefreshMass(body);
+    }
+
+    /// <summary>Moves each static collider whose transform changed since the last look.</summary>
+    private void FollowStaticTransforms()
+    {
+        for (var i = 0; i < staticColliders.Count; i++)
+        {
+            var collider = staticColliders[i];
+            if (collider.Followed!.Version != collider.FollowedVersion)
+            {
+                PlaceStatic(collider);
+                Queue(collider);
+            }
+        }
+    }
+
+    /// <summary>Places a static collider's body at the collider's centre, with its shape at the object's scale.</summary>
+    private static void PlaceStatic(Collider collider)
+    {
+        var transform = collider.Transform;
+        var matrix = transform.LocalToWorld;
+        collider.FollowedVersion = transform.Version;
+        var geometry = collider.Geometry(Vector3.Abs(transform.LossyScale));
+        collider.Shape!.Place(geometry, JVector.Zero, JQuaternion.Identity);
+        collider.SweepThresholdSquared = Square(0.5f * geometry.SmallestSize);
+        var body = collider.StaticBody!;
+        body.Orientation = transform.Rotation;
+        body.Position = Vector3.Transform(collider.Center, matrix);
+    }
+
+    /// <summary>Marks a collider for the next overlap check.</summary>
+    private void Queue(Collider collider)
+    {
+        if (!collider.IsQueued)
+        {
+            collider.IsQueued = true;
+            queued.Add(collider);
+        }
+    }
+
+    private static float Square(float value) => value * value;
+}

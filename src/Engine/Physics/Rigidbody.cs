@@ -1,0 +1,242 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Vantorel.Engine.Logging;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vantorel.Engine.Physics;
+
+/// <summary>Makes its object a body of the simulation: moved by gravity, forces and contacts, or by its transform when kinematic.</summary>
+/// <remarks>
+/// The colliders on the object and below it (down to another rigid body) are its shape. A simulated body writes its pose to
+/// the transform after each fixed step (placed between steps as <see cref="Interpolation"/> asks); moving the transform
+/// yourself teleports it. A kinematic body follows its transform and pushes simulated bodies out of its way. Velocities are
+/// in units per second, angular velocities in radians per second about world axes, as torques are.
+/// </remarks>
+public sealed partial class Rigidbody : Component
+{
+    private float mass = 1f;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    /// <summary>The mass; positive.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Log.Warning($"A mass must be positive, not {value}; {Name} keeps {mass}.", this);
+                return;
+            }
+
+            mass = value;
+            if (IsRegistered)
+            {
+                Engine.Physics.RefreshMass(this);
+            }
+        }
+    }
+
+    /// <summary>True when the body follows its transform instead of being simulated.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+            {
+                return;
+            }
+
+            isKinematic = value;
+            ClearPending();
+            if (Simulated is { } body)
+            {
+                body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                body.SetActivationState(true);
+                PhysicsWorld.ResetPose(this);
+            }
+        }
+    }
+
+    /// <summary>True when gravity pulls the body.</summary>
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Simulated is { } body)
+            {
+                body.AffectedByGravity = value;
+                body.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>How quickly the body loses speed on its own, per second (0: never).</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>How quickly the body loses spin on its own, per second.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>How the transform is placed between fixed steps.</summary>
+    public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>The velocity in world units per second; setting it on a kinematic body does nothing.</summary>
+    public Vector3 Velocity
+    {
+        get => Simulated is { } body ? body.Velocity : velocity;
+        set
+        {
+            if (isKinematic)
+            {
+                return;
+            }
+
+            if (Simulated is { } body)
+            {
+                body.Velocity = value;
+                body.SetActivationState(true);
+            }
+            else
+            {
+                velocity = value;
+            }
+        }
+    }
+
+    /// <summary>The spin in radians per second about world axes; setting it on a kinematic body does nothing.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Simulated is { } body ? body.AngularVelocity : angularVelocity;
+        set
+        {
+            if (isKinematic)
+            {
+                return;
+            }
+
+            if (Simulated is { } body)
+            {
+                body.AngularVelocity = value;
+                body.SetActivationState(true);
+            }
+            else
+            {
+                angularVelocity = value;
+            }
+        }
+    }
+
+    /// <summary>The simulated position (the transform's when the body is not in the world).</summary>
+    public Vector3 Position => Simulated is { } body ? body.Position : Transform.Position;
+
+    /// <summary>The simulated rotation (the transform's when the body is not in the world).</summary>
+    public Quaternion Rotation => Simulated is { } body ? body.Orientation : Transform.Rotation;
+
+    /// <summary>True while the simulation has put the resting body to sleep; any push wakes it.</summary>
+    public bool IsSleeping => Simulated is { IsActive: false } && !isKinematic;
+
+    internal JBody? Simulated { get; set; }
+
+    internal bool IsRegistered => Simulated is not null;
+
+    /// <summary>The colliders making up the body's shape.</summary>
+    internal List<Collider> Colliders { get; } = [];
+
+    /// <summary>The transform's version when the body last took or wrote its pose.</summary>
+    internal int TransformVersion { get; set; }
+
+    internal Vector3 WrittenPosition { get; set; }
+
+    internal Quaternion WrittenRotation { get; set; }
+
+    /// <summary>The pose after the latest step.</summary>
+    internal Vector3 StepPosition { get; set; }
+
+    internal Quaternion StepRotation { get; set; }
+
+    /// <summary>The pose after the step before the latest, the start of an interpolated blend.</summary>
+    internal Vector3 PreviousPosition { get; set; }
+
+    internal Quaternion PreviousRotation { get; set; }
+
+    internal JVector CheckedPosition { get; set; }
+
+    internal JQuaternion CheckedOrientation { get; set; }
+
+    /// <summary>Wakes the body if the simulation has put it to sleep.</summary>
+    public void WakeUp() => Simulated?.SetActivationState(true);
+
+    /// <summary>Applies the settings kept while the body was out of the world to its new simulated body.</summary>
+    internal void Configure(JBody body)
+    {
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = useGravity;
+        var transform = Transform;
+        body.Orientation = transform.Rotation;
+        body.Position = transform.Position;
+        if (!isKinematic)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = angularVelocity;
+        }
+
+        velocity = Vector3.Zero;
+        angularVelocity = Vector3.Zero;
+        ApplyDamping(body);
+    }
+
+    /// <summary>Keeps the velocities of a body that leaves the world, for when it comes back.</summary>
+    internal void KeepState(JBody body)
+    {
+        velocity = body.Velocity;
+        angularVelocity = body.AngularVelocity;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable() => Engine.Physics.Register(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => Engine.Physics.Unregister(this);
+
+    private void ApplyDamping()
+    {
+        if (Simulated is { } body)
+        {
+            ApplyDamping(body);
+        }
+    }
+
+    private void ApplyDamping(JBody body)
+    {
+        // The simulation damps per step; drag is per second.
+        var step = PhysicsWorld.FixedDeltaTime;
+        body.Damping = (Math.Clamp(drag * step, 0f, 1f), Math.Clamp(angularDrag * step, 0f, 1f));
+    }
+}
