@@ -1,0 +1,74 @@
+namespace Vantorel.Engine.Tweening;
+
+/// <summary>The callbacks of a tween; each replaces an earlier one of its kind and returns the same handle.</summary>
+/// <remarks>A callback may start, kill, complete or restart any tween, this one included.</remarks>
+public readonly partial struct Tween
+{
+    /// <summary>Runs when the tween starts moving, after its delay, and again after every restart.</summary>
+    public Tween OnStart(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onStart = action;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs after every step that moved the tween, its last one included.</summary>
+    public Tween OnUpdate(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onUpdate = action;
+            ref var core = ref owner.CoreAt(i);
+            core.flags = action is null ? core.flags & ~TweenFlags.HasOnUpdate : core.flags | TweenFlags.HasOnUpdate;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs at the end of every cycle, the last one included (before the completion callback).</summary>
+    public Tween OnLoopComplete(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onLoopComplete = action;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs once when the tween reaches its end, by playing there or by being completed.</summary>
+    public Tween OnComplete(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onComplete = action;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs when the tween is killed, by a call or by auto-kill; not when its target is destroyed.</summary>
+    public Tween OnKill(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onKill = action;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs when a smooth rewind has brought the tween back to its start.</summary>
+    public Tween OnRewind(Action? action)
+    {
+        if (TryResolve(out var owner, out var i))
+        {
+            owner.CallbacksAt(i).onRewind = action;
+        }
+
+        return this;
+    }
+}
