@@ -5,68 +5,28 @@ namespace Vantorel.Engine.Tweening;
 public readonly partial struct Tween
 {
     /// <summary>Runs when the tween starts moving, after its delay, and again after every restart.</summary>
-    public Tween OnStart(Action? action)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.CallbacksAt(i).onStart = action;
-        }
-
-        return this;
-    }
+    public Tween OnStart(Action? action) => SetCallback(TweenCallback.Start, action);
 
     /// <summary>Runs after every step that moved the tween, its last one included.</summary>
-    public Tween OnUpdate(Action? action)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.CallbacksAt(i).onUpdate = action;
-            ref var core = ref owner.CoreAt(i);
-            core.flags = action is null ? core.flags & ~TweenFlags.HasOnUpdate : core.flags | TweenFlags.HasOnUpdate;
-        }
-
-        return this;
-    }
+    public Tween OnUpdate(Action? action) => SetCallback(TweenCallback.Update, action);
 
     /// <summary>Runs at the end of every cycle, the last one included (before the completion callback).</summary>
-    public Tween OnLoopComplete(Action? action)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.CallbacksAt(i).onLoopComplete = action;
-        }
-
-        return this;
-    }
+    public Tween OnLoopComplete(Action? action) => SetCallback(TweenCallback.LoopComplete, action);
 
     /// <summary>Runs once when the tween reaches its end, by playing there or by being completed.</summary>
-    public Tween OnComplete(Action? action)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.CallbacksAt(i).onComplete = action;
-        }
-
-        return this;
-    }
+    public Tween OnComplete(Action? action) => SetCallback(TweenCallback.Complete, action);
 
     /// <summary>Runs when the tween is killed, by a call or by auto-kill; not when its target is destroyed.</summary>
-    public Tween OnKill(Action? action)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.CallbacksAt(i).onKill = action;
-        }
-
-        return this;
-    }
+    public Tween OnKill(Action? action) => SetCallback(TweenCallback.Kill, action);
 
     /// <summary>Runs when a smooth rewind has brought the tween back to its start.</summary>
-    public Tween OnRewind(Action? action)
+    public Tween OnRewind(Action? action) => SetCallback(TweenCallback.Rewind, action);
+
+    private Tween SetCallback(TweenCallback which, Action? action)
     {
         if (TryResolve(out var owner, out var i))
         {
-            owner.CallbacksAt(i).onRewind = action;
+            owner.SetCallback(i, which, action);
         }
 
         return this;

@@ -24,8 +24,19 @@ public readonly partial struct Tween
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        var tween = TweenRunner.Current.Create(TweenKind.FloatWithState, getter, setter, new Vector4(to, 0f, 0f, 0f), duration);
-        tween.BindState(state);
+        return TweenRunner.Current.Create(TweenKind.FloatWithState, getter, setter, new Vector4(to, 0f, 0f, 0f), duration, state);
+    }
+
+    /// <summary>Tweens one element of a float array; no delegate is called, so this is the cheapest float tween to run.</summary>
+    /// <remarks>Meant for many values animated together, such as per-instance data that a renderer reads from one array.</remarks>
+    public static Tween To(float[] array, int index, float to, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, array.Length);
+        var runner = TweenRunner.Current;
+        var tween = runner.Create(TweenKind.FloatElement, null, array, new Vector4(to, 0f, 0f, 0f), duration);
+        runner.SetElement(tween, index);
         return tween;
     }
 
@@ -76,12 +87,4 @@ public readonly partial struct Tween
     /// <summary>Kills every tween with identifier <paramref name="id"/> on the running engine; returns how many.</summary>
     public static int KillTweensWithId(object id, bool complete = false)
         => TweenRunner.Current.KillTweensWithId(id, complete);
-
-    private void BindState(object state)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            owner.BindingAt(i).state = state;
-        }
-    }
 }

@@ -10,7 +10,7 @@ public readonly partial struct Tween
     {
         if (TryResolve(out var owner, out var i))
         {
-            owner.CoreAt(i).ease = ease;
+            owner.SetEase(i, ease);
         }
 
         return this;
@@ -21,9 +21,11 @@ public readonly partial struct Tween
     {
         if (TryResolve(out var owner, out var i))
         {
+            ref var binding = ref owner.BindingAt(i);
+            binding.loops = loops < 0 ? -1 : loops;
+            binding.loopType = loopType;
             ref var core = ref owner.CoreAt(i);
-            core.loops = loops < 0 ? -1 : loops;
-            core.loopType = loopType;
+            core.flags = loopType == LoopType.Restart ? core.flags & ~TweenFlags.ShapedLoops : core.flags | TweenFlags.ShapedLoops;
         }
 
         return this;
@@ -40,11 +42,11 @@ public readonly partial struct Tween
 
         if (TryResolve(out var owner, out var i))
         {
-            owner.BindingAt(i).delay = delay;
-            ref var core = ref owner.CoreAt(i);
-            if ((core.flags & TweenFlags.Began) == 0)
+            ref var binding = ref owner.BindingAt(i);
+            binding.delay = delay;
+            if ((owner.CoreAt(i).flags & TweenFlags.Began) == 0)
             {
-                core.delayLeft = delay;
+                binding.delayLeft = delay;
             }
         }
 
@@ -83,16 +85,7 @@ public readonly partial struct Tween
 
     /// <summary>Sets whether the tween is killed as soon as it completes (on by default).</summary>
     /// <remarks>A tween kept alive can be restarted or rewound after it completes; kill it when it is no longer needed.</remarks>
-    public Tween SetAutoKill(bool autoKill)
-    {
-        if (TryResolve(out var owner, out var i))
-        {
-            ref var core = ref owner.CoreAt(i);
-            core.flags = autoKill ? core.flags | TweenFlags.AutoKill : core.flags & ~TweenFlags.AutoKill;
-        }
-
-        return this;
-    }
+    public Tween SetAutoKill(bool autoKill) => SetFlag(TweenFlags.AutoKill, autoKill);
 
     /// <summary>Sets whether a new tween plays at once (on by default); off leaves it paused until played or restarted.</summary>
     /// <remarks>Only a tween that has not started yet is affected.</remarks>
@@ -111,12 +104,14 @@ public readonly partial struct Tween
     }
 
     /// <summary>Sets whether the tween runs in real time, ignoring the time scale (off by default: game time).</summary>
-    public Tween SetUnscaledTime(bool unscaled = true)
+    public Tween SetUnscaledTime(bool unscaled = true) => SetFlag(TweenFlags.Unscaled, unscaled);
+
+    private Tween SetFlag(TweenFlags flag, bool on)
     {
         if (TryResolve(out var owner, out var i))
         {
             ref var core = ref owner.CoreAt(i);
-            core.flags = unscaled ? core.flags | TweenFlags.Unscaled : core.flags & ~TweenFlags.Unscaled;
+            core.flags = on ? core.flags | flag : core.flags & ~flag;
         }
 
         return this;

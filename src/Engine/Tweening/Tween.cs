@@ -35,20 +35,20 @@ public readonly partial struct Tween : IEquatable<Tween>
     public bool IsBackwards => Has(TweenFlags.Backwards);
 
     /// <summary>Seconds of one cycle.</summary>
-    public float Duration => Index is var i and >= 0 ? runner!.CoreAt(i).duration : 0f;
+    public float Duration => Index is var i and >= 0 ? runner!.BindingAt(i).duration : 0f;
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Elapsed => Index is var i and >= 0 ? runner!.CoreAt(i).position : 0f;
+    public float Elapsed => Index is var i and >= 0 ? runner!.CoreAt(i).fraction * runner.BindingAt(i).duration : 0f;
 
     /// <summary>The start delay in seconds.</summary>
     public float Delay => Index is var i and >= 0 ? runner!.BindingAt(i).delay : 0f;
 
     /// <summary>The number of cycles asked for (-1 endless; 0 and 1 both run once).</summary>
-    public int Loops => Index is var i and >= 0 ? runner!.CoreAt(i).loops : 0;
+    public int Loops => Index is var i and >= 0 ? runner!.BindingAt(i).loops : 0;
 
     /// <summary>The number of cycles finished so far.</summary>
     public int CompletedLoops
-        => Index is var i and >= 0 ? runner!.CoreAt(i).cycle + (IsComplete ? 1 : 0) : 0;
+        => Index is var i and >= 0 ? runner!.BindingAt(i).cycle + (IsComplete ? 1 : 0) : 0;
 
     /// <summary>The identifier given with <see cref="SetId"/>, or none.</summary>
     public object? Id => Index is var i and >= 0 ? runner!.BindingAt(i).id : null;

@@ -1,13 +1,10 @@
 namespace Vantorel.Engine.Tweening;
 
-/// <summary>What a tween reads and writes, who owns it and how it is found: the part of its record frames rarely touch.</summary>
+/// <summary>The part of a tween's record that frames rarely touch: getter, names, owner, timing settings and loop state.</summary>
 internal struct TweenBinding
 {
-    /// <summary>The getter delegate, or none for tweens of a transform or colour target.</summary>
+    /// <summary>The getter delegate, or none for tweens of a transform, colour target or array element.</summary>
     public object? getter;
-
-    /// <summary>The setter delegate, the transform, or the colour target.</summary>
-    public object? setter;
 
     /// <summary>The state handed to state-passing getters and setters.</summary>
     public object? state;
@@ -18,7 +15,21 @@ internal struct TweenBinding
     /// <summary>The object whose destruction stops the tween quietly.</summary>
     public EngineObject? owner;
 
+    /// <summary>Seconds of one cycle.</summary>
+    public float duration;
+
     public float delay;
+
+    /// <summary>Seconds of start delay still to wait in this run.</summary>
+    public float delayLeft;
+
+    /// <summary>The number of cycles asked for; negative runs without end, 0 and 1 both run once.</summary>
+    public int loops;
+
+    /// <summary>The index of the current cycle (the number of cycles already finished).</summary>
+    public int cycle;
+
+    public LoopType loopType;
 
     /// <summary>Bumped by every outside control call, so a step can tell that a callback took the tween over.</summary>
     public int stamp;

@@ -1,25 +1,31 @@
 namespace Vantorel.Engine.Tweening;
 
-/// <summary>The timing of one tween: the part of its record that every frame reads.</summary>
+/// <summary>The part of a tween's record that every frame reads, packed into 32 bytes.</summary>
+/// <remarks>
+/// Progress is kept as a share of the cycle and advanced by the rate (1 / duration), so a frame needs no division.
+/// Tweens of one number keep their start and end here; vector tweens keep theirs in <see cref="TweenValues"/>.
+/// </remarks>
 internal struct TweenCore
 {
-    /// <summary>Seconds into the current cycle.</summary>
-    public float position;
+    /// <summary>What the tween writes: a setter delegate, a transform, a colour target or a float array.</summary>
+    public object? sink;
 
-    /// <summary>Seconds of one cycle.</summary>
-    public float duration;
+    /// <summary>How far into the current cycle, 0..1.</summary>
+    public float fraction;
 
-    /// <summary>Seconds of start delay still to wait in this run.</summary>
-    public float delayLeft;
+    /// <summary>Cycles per second: 1 / duration; infinite for a tween of no length.</summary>
+    public float rate;
 
-    /// <summary>The number of cycles asked for; negative runs without end, 0 and 1 both run once.</summary>
-    public int loops;
+    /// <summary>The start value of a one-number tween.</summary>
+    public float from;
 
-    /// <summary>The index of the current cycle (the number of cycles already finished).</summary>
-    public int cycle;
+    /// <summary>The end value of a one-number tween until its start is read, then the change from start to end.</summary>
+    public float change;
+
+    /// <summary>The element written by a tween of an array element.</summary>
+    public int element;
 
     public TweenFlags flags;
     public TweenKind kind;
     public Ease ease;
-    public LoopType loopType;
 }

@@ -35,4 +35,13 @@ internal enum TweenFlags : ushort
 
     /// <summary>The tween stops when its owning object is destroyed.</summary>
     HasOwner = 1 << 9,
+
+    /// <summary>The loops run back and forth or incrementally, so the cycle index shapes the value.</summary>
+    ShapedLoops = 1 << 10,
+
+    /// <summary>The tween writes an element of a float array.</summary>
+    Element = 1 << 11,
+
+    /// <summary>The ease is out-quad, which the fastest path computes inline.</summary>
+    OutQuad = 1 << 12,
 }

@@ -68,9 +68,9 @@ public sealed partial class TweenRunner
         Touch(index);
         ref var core = ref cores[index];
         core.flags = (core.flags | TweenFlags.Playing) & ~(TweenFlags.Complete | TweenFlags.Backwards | TweenFlags.Began);
-        core.cycle = 0;
-        core.position = 0f;
-        core.delayLeft = includeDelay ? bindings[index].delay : 0f;
+        bindings[index].cycle = 0;
+        core.fraction = 0f;
+        bindings[index].delayLeft = includeDelay ? bindings[index].delay : 0f;
         if ((core.flags & TweenFlags.Captured) != 0)
         {
             Apply(index, 0f);
@@ -95,13 +95,14 @@ public sealed partial class TweenRunner
         ref var core = ref cores[index];
         var began = (core.flags & TweenFlags.Began) != 0;
         core.flags = (core.flags | TweenFlags.Complete | TweenFlags.Began) & ~(TweenFlags.Playing | TweenFlags.Backwards);
-        core.delayLeft = 0f;
-        if (core.loops >= 0)
+        var loops = bindings[index].loops;
+        bindings[index].delayLeft = 0f;
+        if (loops >= 0)
         {
-            core.cycle = Math.Max(core.loops, 1) - 1;
+            bindings[index].cycle = Math.Max(loops, 1) - 1;
         }
 
-        core.position = core.duration;
+        core.fraction = 1f;
         var stamp = bindings[index].stamp;
         if (!began && !Notify(index, stamp, callbacks[index].onStart))
         {

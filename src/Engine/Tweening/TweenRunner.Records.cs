@@ -8,6 +8,9 @@ public sealed partial class TweenRunner
 {
     private const int InitialCapacity = 64;
 
+    // Shorter durations count as none: their rate would overflow.
+    private const float MinimumDuration = 1e-6f;
+
     private TweenCore[] cores = new TweenCore[InitialCapacity];
     private TweenValues[] values = new TweenValues[InitialCapacity];
     private TweenBinding[] bindings = new TweenBinding[InitialCapacity];
@@ -40,11 +43,21 @@ public sealed partial class TweenRunner
         }
     }
 
-    internal Tween Create(TweenKind kind, object? getter, object? setter, Vector4 end, float duration)
+    /// <summary>Starts a record; one-number kinds take their end from <paramref name="end"/>'s X.</summary>
+    /// <remarks>
+    /// Every record past the live ones is all zeros (fresh arrays, killed records and swept tails are cleared), so only
+    /// the fields that differ from zero are written.
+    /// </remarks>
+    internal Tween Create(TweenKind kind, object? getter, object sink, Vector4 end, float duration, object? state = null)
     {
         if (!(duration >= 0f))
         {
             Log.Warning($"A tween's duration must be 0 or more, not {duration}; it runs for 0 seconds.");
+            duration = 0f;
+        }
+
+        if (duration < MinimumDuration)
+        {
             duration = 0f;
         }
 
@@ -57,16 +70,28 @@ public sealed partial class TweenRunner
         var index = count++;
         var handle = AllocateHandle();
         recordOfHandle[handle] = index;
-        cores[index] = new TweenCore
+
+        var ease = Tween.DefaultEase;
+        ref var core = ref cores[index];
+        core.sink = sink;
+        core.rate = duration > 0f ? 1f / duration : float.PositiveInfinity;
+        core.change = end.X;
+        core.kind = kind;
+        core.ease = ease;
+        core.flags = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.AutoKill |
+            (kind == TweenKind.FloatElement ? TweenFlags.Element : TweenFlags.None) |
+            (ease == Ease.OutQuad ? TweenFlags.OutQuad : TweenFlags.None);
+
+        ref var binding = ref bindings[index];
+        binding.getter = getter;
+        binding.state = state;
+        binding.handle = handle;
+        binding.duration = duration;
+        if (kind > TweenKind.LocalY)
         {
-            duration = duration,
-            flags = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.AutoKill,
-            kind = kind,
-            ease = Tween.DefaultEase,
-        };
-        values[index] = new TweenValues { end = end };
-        bindings[index] = new TweenBinding { getter = getter, setter = setter, handle = handle };
-        callbacks[index] = default;
+            values[index].end = end;
+        }
+
         return new Tween(this, handle, handleVersions[handle]);
     }
 
@@ -96,9 +121,44 @@ public sealed partial class TweenRunner
 
     internal ref TweenCore CoreAt(int index) => ref cores[index];
 
+    internal void SetEase(int index, Ease ease)
+    {
+        ref var core = ref cores[index];
+        core.ease = ease;
+        core.flags = ease == Ease.OutQuad ? core.flags | TweenFlags.OutQuad : core.flags & ~TweenFlags.OutQuad;
+    }
+
     internal ref TweenBinding BindingAt(int index) => ref bindings[index];
 
-    internal ref TweenCallbacks CallbacksAt(int index) => ref callbacks[index];
+    internal void SetCallback(int index, TweenCallback which, Action? action)
+    {
+        ref var slots = ref callbacks[index];
+        switch (which)
+        {
+            case TweenCallback.Start:
+                slots.onStart = action;
+                break;
+            case TweenCallback.Update:
+                slots.onUpdate = action;
+                ref var core = ref cores[index];
+                core.flags = action is null ? core.flags & ~TweenFlags.HasOnUpdate : core.flags | TweenFlags.HasOnUpdate;
+                break;
+            case TweenCallback.LoopComplete:
+                slots.onLoopComplete = action;
+                break;
+            case TweenCallback.Complete:
+                slots.onComplete = action;
+                break;
+            case TweenCallback.Kill:
+                slots.onKill = action;
+                break;
+            default:
+                slots.onRewind = action;
+                break;
+        }
+    }
+
+    internal void SetElement(Tween tween, int element) => cores[tween.Index].element = element;
 
     /// <summary>Marks a record dead, frees its handle and drops its references; the record itself goes at the next sweep.</summary>
     private void Discard(int index, bool quiet)
@@ -110,7 +170,7 @@ public sealed partial class TweenRunner
 
         var onKill = quiet ? null : callbacks[index].onKill;
         var handle = bindings[index].handle;
-        cores[index].flags = TweenFlags.None;
+        cores[index] = default;
         bindings[index] = default;
         callbacks[index] = default;
         if (++handleVersions[handle] == 0)

@@ -10,7 +10,7 @@ namespace Vantorel.Engine.Tweening;
 /// </remarks>
 public sealed partial class TweenRunner
 {
-    // Float steps of 1/60 s add up to a hair under or over a duration; within this a cycle counts as ended.
+    // Steps of 1/60 s add up to a hair under or over a cycle; within this share of it a cycle counts as ended.
     private const float CompletionSlack = 1e-5f;
 
     // A loop shorter than a frame runs at most this many cycles a frame, so a tiny duration cannot stall the game.
@@ -40,16 +40,17 @@ public sealed partial class TweenRunner
 
         if ((core.flags & TweenFlags.Began) == 0)
         {
-            if (core.delayLeft > 0f)
+            ref var binding = ref bindings[index];
+            if (binding.delayLeft > 0f)
             {
-                core.delayLeft -= delta;
-                if (core.delayLeft > 0f)
+                binding.delayLeft -= delta;
+                if (binding.delayLeft > 0f)
                 {
                     return;
                 }
 
-                delta = -core.delayLeft;
-                core.delayLeft = 0f;
+                delta = -binding.delayLeft;
+                binding.delayLeft = 0f;
             }
 
             if (!Begin(index))
@@ -78,12 +79,12 @@ public sealed partial class TweenRunner
     private void StepForwards(int index, float delta)
     {
         ref var core = ref cores[index];
-        core.position += delta;
+        core.fraction = bindings[index].duration > 0f ? core.fraction + (delta * core.rate) : 1f;
         for (var cycles = 0; ; cycles++)
         {
-            if (core.position + CompletionSlack < core.duration)
+            if (core.fraction + CompletionSlack < 1f)
             {
-                Apply(index, core.position / core.duration);
+                Apply(index, core.fraction);
                 if ((cores[index].flags & TweenFlags.HasOnUpdate) != 0)
                 {
                     Invoke(callbacks[index].onUpdate);
@@ -94,9 +95,10 @@ public sealed partial class TweenRunner
 
             // The cycle ended: show its end value before its callbacks run.
             var stamp = bindings[index].stamp;
-            var last = core.loops >= 0 && core.cycle + 1 >= Math.Max(core.loops, 1);
-            var carry = core.position - core.duration;
-            core.position = core.duration;
+            var loops = bindings[index].loops;
+            var last = loops >= 0 && bindings[index].cycle + 1 >= Math.Max(loops, 1);
+            var carry = core.fraction - 1f;
+            core.fraction = 1f;
             if (last)
             {
                 core.flags &= ~TweenFlags.Playing;
@@ -122,37 +124,34 @@ public sealed partial class TweenRunner
             }
 
             core = ref cores[index];
-            core.cycle++;
-            if (core.duration <= CompletionSlack)
+            bindings[index].cycle++;
+            if (bindings[index].duration <= 0f)
             {
                 // An endless loop of no length turns once a frame.
-                core.position = 0f;
+                core.fraction = 0f;
                 return;
             }
 
-            core.position = carry;
-            if (cycles >= MaxCyclesPerFrame)
-            {
-                core.position = carry % core.duration;
-            }
+            core.fraction = cycles < MaxCyclesPerFrame ? carry : carry % 1f;
         }
     }
 
     private void StepBackwards(int index, float delta)
     {
         ref var core = ref cores[index];
-        core.position -= delta;
-        while (core.position < 0f && core.cycle > 0)
+        ref var binding = ref bindings[index];
+        core.fraction = binding.duration > 0f ? core.fraction - (delta * core.rate) : -1f;
+        while (core.fraction < 0f && binding.cycle > 0)
         {
-            core.cycle--;
-            core.position += core.duration;
+            binding.cycle--;
+            core.fraction = binding.duration > 0f ? core.fraction + 1f : -1f;
         }
 
-        var stamp = bindings[index].stamp;
-        if (core.cycle == 0 && core.position <= CompletionSlack)
+        var stamp = binding.stamp;
+        if (binding.cycle == 0 && core.fraction <= CompletionSlack)
         {
             // Back at the start: it rests there, paused, ready to play forwards again.
-            core.position = 0f;
+            core.fraction = 0f;
             core.flags &= ~(TweenFlags.Backwards | TweenFlags.Playing);
             Apply(index, 0f);
             if (Notify(index, stamp, callbacks[index].onUpdate))
@@ -163,7 +162,7 @@ public sealed partial class TweenRunner
             return;
         }
 
-        Apply(index, Math.Min(core.position / core.duration, 1f));
+        Apply(index, Math.Min(core.fraction, 1f));
         Invoke(callbacks[index].onUpdate);
     }
 

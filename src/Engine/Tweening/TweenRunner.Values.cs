@@ -5,27 +5,42 @@ namespace Vantorel.Engine.Tweening;
 
 /// <summary>Reading a tween's start values from what it drives, and writing the value of a moment back.</summary>
 /// <remarks>
-/// The delegate and target casts are unchecked: the kind of a record fixes the types of its getter and setter when it is
+/// The delegate and target casts are unchecked: the kind of a record fixes the types of its getter and sink when it is
 /// made, and nothing changes them afterwards.
 /// </remarks>
 public sealed partial class TweenRunner
 {
+    /// <summary>Reads the start values; runs once per tween, which turns a one-number tween's end into its change.</summary>
     private void Capture(int index)
     {
-        var binding = bindings[index];
         var kind = cores[index].kind;
-        Vector4 start = kind switch
+        var sink = cores[index].sink!;
+        var getter = bindings[index].getter;
+        if (kind <= TweenKind.LocalY)
         {
-            TweenKind.Float => new(Unsafe.As<Func<float>>(binding.getter!)(), 0f, 0f, 0f),
-            TweenKind.FloatWithState => new(Unsafe.As<Func<object?, float>>(binding.getter!)(binding.state), 0f, 0f, 0f),
-            TweenKind.Int => new(Unsafe.As<Func<int>>(binding.getter!)(), 0f, 0f, 0f),
-            TweenKind.Vector3 => new(Unsafe.As<Func<Vector3>>(binding.getter!)(), 0f),
-            TweenKind.Quaternion => ToVector(Unsafe.As<Func<Quaternion>>(binding.getter!)()),
-            TweenKind.Color => Unsafe.As<Func<Color>>(binding.getter!)().ToVector4(),
-            TweenKind.Alpha => new(Unsafe.As<Func<Color>>(binding.getter!)().A, 0f, 0f, 0f),
-            TweenKind.TargetColor => Unsafe.As<IColorTarget>(binding.setter!).Color.ToVector4(),
-            TweenKind.TargetAlpha => new(Unsafe.As<IColorTarget>(binding.setter!).Color.A, 0f, 0f, 0f),
-            _ => CaptureTransform(kind, Unsafe.As<Transform>(binding.setter!), (RotateMode)binding.count),
+            var from = kind switch
+            {
+                TweenKind.FloatElement => Unsafe.As<float[]>(sink)[cores[index].element],
+                TweenKind.Float => Unsafe.As<Func<float>>(getter!)(),
+                TweenKind.FloatWithState => Unsafe.As<Func<object?, float>>(getter!)(bindings[index].state),
+                TweenKind.Int => Unsafe.As<Func<int>>(getter!)(),
+                TweenKind.Alpha => Unsafe.As<Func<Color>>(getter!)().A,
+                TweenKind.TargetAlpha => Unsafe.As<IColorTarget>(sink).Color.A,
+                _ => Unsafe.As<Transform>(sink).LocalPosition.Y,
+            };
+            ref var core = ref cores[index];
+            core.from = from;
+            core.change -= from;
+            return;
+        }
+
+        var start = kind switch
+        {
+            TweenKind.Vector3 => new Vector4(Unsafe.As<Func<Vector3>>(getter!)(), 0f),
+            TweenKind.Quaternion => ToVector(Unsafe.As<Func<Quaternion>>(getter!)()),
+            TweenKind.Color => Unsafe.As<Func<Color>>(getter!)().ToVector4(),
+            TweenKind.TargetColor => Unsafe.As<IColorTarget>(sink).Color.ToVector4(),
+            _ => CaptureTransform(kind, Unsafe.As<Transform>(sink), (RotateMode)bindings[index].count),
         };
         values[index].start = start;
     }
@@ -34,11 +49,8 @@ public sealed partial class TweenRunner
     {
         TweenKind.Position or TweenKind.Jump => new(transform.Position, 0f),
         TweenKind.LocalPosition or TweenKind.PunchPosition or TweenKind.LocalJump => new(transform.LocalPosition, 0f),
-        TweenKind.LocalY => new(transform.LocalPosition.Y, 0f, 0f, 0f),
         TweenKind.LocalScale or TweenKind.PunchScale => new(transform.LocalScale, 0f),
-        TweenKind.Rotation => mode == RotateMode.FastBeyond360
-            ? new(transform.EulerAngles, 0f)
-            : ToVector(transform.Rotation),
+        TweenKind.Rotation => mode == RotateMode.FastBeyond360 ? new(transform.EulerAngles, 0f) : ToVector(transform.Rotation),
         TweenKind.LocalRotation => mode == RotateMode.FastBeyond360
             ? new(transform.LocalEulerAngles, 0f)
             : ToVector(transform.LocalRotation),
@@ -49,45 +61,59 @@ public sealed partial class TweenRunner
     /// <summary>Writes the value at <paramref name="fraction"/> (0..1) of the current cycle.</summary>
     private void Apply(int index, float fraction)
     {
+        var k = Progress(index, fraction, out var eased);
         ref var core = ref cores[index];
-        var k = Progress(ref core, fraction, out var eased);
         var kind = core.kind;
+        var sink = core.sink!;
+        if (kind <= TweenKind.LocalY)
+        {
+            ApplyNumber(index, kind, sink, core.from + (core.change * k));
+            return;
+        }
+
         var span = values[index];
-        var binding = bindings[index];
         var value = span.start + ((span.end - span.start) * k);
         switch (kind)
         {
-            case TweenKind.Float:
-                Unsafe.As<Action<float>>(binding.setter!)(value.X);
-                break;
-            case TweenKind.FloatWithState:
-                Unsafe.As<Action<object?, float>>(binding.setter!)(binding.state, value.X);
-                break;
-            case TweenKind.Int:
-                Unsafe.As<Action<int>>(binding.setter!)((int)MathF.Round(value.X));
-                break;
             case TweenKind.Vector3:
-                Unsafe.As<Action<Vector3>>(binding.setter!)(AsVector3(value));
+                Unsafe.As<Action<Vector3>>(sink)(AsVector3(value));
                 break;
             case TweenKind.Quaternion:
-                Unsafe.As<Action<Quaternion>>(binding.setter!)(TweenCurves.Turn(ToQuaternion(span.start), ToQuaternion(span.end), k));
+                Unsafe.As<Action<Quaternion>>(sink)(TweenCurves.Turn(ToQuaternion(span.start), ToQuaternion(span.end), k));
                 break;
             case TweenKind.Color:
-                Unsafe.As<Action<Color>>(binding.setter!)(new Color(value.X, value.Y, value.Z, value.W));
+                Unsafe.As<Action<Color>>(sink)(new Color(value.X, value.Y, value.Z, value.W));
+                break;
+            case TweenKind.TargetColor:
+                Unsafe.As<IColorTarget>(sink).Color = new Color(value.X, value.Y, value.Z, value.W);
+                break;
+            default:
+                ApplyTransform(kind, Unsafe.As<Transform>(sink), in span, in bindings[index], value, k, eased);
+                break;
+        }
+    }
+
+    private void ApplyNumber(int index, TweenKind kind, object sink, float value)
+    {
+        switch (kind)
+        {
+            case TweenKind.Int:
+                Unsafe.As<Action<int>>(sink)((int)MathF.Round(value));
                 break;
             case TweenKind.Alpha:
                 // The other channels are read fresh, so a colour change made meanwhile is kept.
-                Unsafe.As<Action<Color>>(binding.setter!)(Unsafe.As<Func<Color>>(binding.getter!)() with { A = value.X });
-                break;
-            case TweenKind.TargetColor:
-                Unsafe.As<IColorTarget>(binding.setter!).Color = new Color(value.X, value.Y, value.Z, value.W);
+                Unsafe.As<Action<Color>>(sink)(Unsafe.As<Func<Color>>(bindings[index].getter!)() with { A = value });
                 break;
             case TweenKind.TargetAlpha:
-                var target = Unsafe.As<IColorTarget>(binding.setter!);
-                target.Color = target.Color with { A = value.X };
+                var target = Unsafe.As<IColorTarget>(sink);
+                target.Color = target.Color with { A = value };
+                break;
+            case TweenKind.LocalY:
+                var transform = Unsafe.As<Transform>(sink);
+                transform.LocalPosition = transform.LocalPosition with { Y = value };
                 break;
             default:
-                ApplyTransform(kind, Unsafe.As<Transform>(binding.setter!), in span, in binding, value, k, eased);
+                WriteFloat(index, ref cores[index], value);
                 break;
         }
     }
@@ -102,10 +128,6 @@ public sealed partial class TweenRunner
                 break;
             case TweenKind.LocalPosition:
                 transform.LocalPosition = AsVector3(value);
-                break;
-            case TweenKind.LocalY:
-                var local = transform.LocalPosition;
-                transform.LocalPosition = local with { Y = value.X };
                 break;
             case TweenKind.LocalScale:
                 transform.LocalScale = AsVector3(value);

@@ -185,6 +185,32 @@ public sealed class TweenControlTests
         Assert.Equal(Color.Red.WithAlpha(0f), faded);
     }
 
+    [Theory]
+    [InlineData(Ease.OutQuad, LoopType.Restart)]
+    [InlineData(Ease.InOutSine, LoopType.Yoyo)]
+    public void FloatBindings_ClosureStateAndArrayElement_FollowTheSameCurve(Ease ease, LoopType loopType)
+    {
+        using var engine = TweenTestEngine.Create();
+        var closure = 0f;
+        var cell = new Cell();
+        var elements = new float[3];
+        var seen = new List<(float Closure, float State, float Element)>();
+        Tween.To(() => closure, v => closure = v, 10f, 0.5f).SetEase(ease).SetLoops(2, loopType);
+        Tween.To(cell, static c => c.Value, static (c, v) => c.Value = v, 10f, 0.5f).SetEase(ease).SetLoops(2, loopType);
+        Tween.To(elements, 2, 10f, 0.5f).SetEase(ease).SetLoops(2, loopType);
+
+        for (var frame = 0; frame < 70; frame++)
+        {
+            engine.StepFrames(1);
+            seen.Add((closure, cell.Value, elements[2]));
+        }
+
+        Assert.All(seen, s => Assert.True(MathF.Abs(s.Closure - s.State) < 1e-4f && MathF.Abs(s.Closure - s.Element) < 1e-4f, $"{s}"));
+        Assert.Equal(loopType == LoopType.Yoyo ? 0f : 10f, elements[2]);
+        Assert.Equal([0f, 0f], elements[..2]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Tween.To(elements, 3, 1f, 1f));
+    }
+
     [Fact]
     public void NegativeDuration_IsLoggedAndRunsAtOnce()
     {
@@ -215,5 +241,10 @@ public sealed class TweenControlTests
         Assert.True(fresh.IsPlaying);
         Assert.Equal(7.5f, b, 3);
         Assert.NotEqual(old, fresh);
+    }
+
+    private sealed class Cell
+    {
+        public float Value { get; set; }
     }
 }
