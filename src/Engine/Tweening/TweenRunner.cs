@@ -1,17 +1,189 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Vantorel.Engine.Logging;
+
 namespace Vantorel.Engine.Tweening;
 
 /// <summary>Advances every running tween once per frame, in scaled or unscaled time as each asks.</summary>
-public sealed class TweenRunner
+/// <remarks>
+/// Tweens are records in flat arrays, kept in the order they were started and updated in that order, so of two tweens
+/// that write one value the newer one wins the frame. A callback may start, kill or complete any tween, its own
+/// included: a killed record is only marked during a frame and swept out at the end of it, and a tween started inside a
+/// callback first moves in the next frame. Main thread only.
+/// </remarks>
+public sealed partial class TweenRunner
 {
+    // A record may take a fast path while it plays mid-cycle with none of these in its way.
+    private const TweenFlags FastMask = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.Began | TweenFlags.Complete |
+        TweenFlags.Backwards | TweenFlags.HasOnUpdate | TweenFlags.HasOwner | TweenFlags.ShapedLoops;
+
+    private const TweenFlags FastState = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.Began;
+
+    // The fastest path: an out-quad array-element tween in game time, needing nothing but arithmetic and one store.
+    private const TweenFlags ElementMask = FastMask | TweenFlags.Unscaled | TweenFlags.Element | TweenFlags.OutQuad;
+
+    private const TweenFlags ElementState = FastState | TweenFlags.Element | TweenFlags.OutQuad;
+
+    // The record the frame's loop is stepping, so that a getter or setter that throws loses only its own tween. Only
+    // the loop writes it: a tween completed from inside a callback must not move it.
+    private int cursor;
+
     internal TweenRunner(Engine engine) => Engine = engine;
 
     /// <summary>The engine this runner belongs to.</summary>
     public Engine Engine { get; }
 
+    /// <summary>The number of live tweens (playing, paused or completed but not killed).</summary>
+    public int Count => count - deadCount;
+
+    internal static TweenRunner Current => Engine.Current.Tweens;
+
     /// <summary>Advances the tweens by one frame.</summary>
     internal void Update(float scaledDelta, float unscaledDelta)
     {
-        _ = scaledDelta;
-        _ = unscaledDelta;
+        // Tweens started during this frame's callbacks land past n and first move next frame.
+        var n = count;
+        iterating++;
+        try
+        {
+            var start = 0;
+            while (start < n)
+            {
+                try
+                {
+                    StepAll(start, n, scaledDelta, unscaledDelta);
+                    break;
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"A tween failed and was killed: {e}");
+                    Discard(cursor, quiet: true);
+                    start = cursor + 1;
+                }
+            }
+        }
+        finally
+        {
+            iterating--;
+        }
+
+        if (deadCount > 0 && iterating == 0)
+        {
+            Sweep();
+        }
+    }
+
+    private void StepAll(int start, int n, float scaledDelta, float unscaledDelta)
+    {
+        var i = start;
+        while (i < n)
+        {
+            var next = StepSetters(StepElements(i, n, scaledDelta), n, scaledDelta, unscaledDelta);
+            if (next == i)
+            {
+                // Neither fast path takes this record: it needs the full step.
+                if ((cores[i].flags & TweenFlags.Alive) != 0)
+                {
+                    cursor = i;
+                    Step(i, scaledDelta, unscaledDelta);
+                }
+
+                next = i + 1;
+            }
+
+            i = next;
+        }
+    }
+
+    /// <summary>Steps a run of plain array-element tweens; returns the index of the first record it leaves to the full step.</summary>
+    /// <remarks>
+    /// No game code runs in here, so the arrays cannot change under the loop. The reads skip bounds checks: i stays below
+    /// the record count, and an element index was checked against its array (whose length never changes) when the tween
+    /// was made.
+    /// </remarks>
+    private int StepElements(int i, int n, float scaledDelta)
+    {
+        ref var first = ref MemoryMarshal.GetArrayDataReference(cores);
+        for (; i < n; i++)
+        {
+            ref var core = ref Unsafe.Add(ref first, i);
+            if ((core.flags & ElementMask) != ElementState)
+            {
+                return i;
+            }
+
+            var fraction = MathF.FusedMultiplyAdd(scaledDelta, core.rate, core.fraction);
+            if (!(fraction < 1f - CompletionSlack))
+            {
+                return i;
+            }
+
+            core.fraction = fraction;
+            ref var target = ref MemoryMarshal.GetArrayDataReference(Unsafe.As<float[]>(core.sink!));
+            Unsafe.Add(ref target, core.element) = MathF.FusedMultiplyAdd(core.change, Easing.OutQuad(fraction), core.from);
+        }
+
+        return i;
+    }
+
+    /// <summary>Steps a run of plain float tweens of any ease; returns the index of the first record it leaves to the full step.</summary>
+    /// <remarks>A setter may start tweens and so grow the arrays: each record is looked up afresh.</remarks>
+    private int StepSetters(int i, int n, float scaledDelta, float unscaledDelta)
+    {
+        for (; i < n; i++)
+        {
+            ref var core = ref cores[i];
+            if ((core.flags & FastMask) != FastState || core.kind > TweenKind.FloatWithState)
+            {
+                return i;
+            }
+
+            var delta = (core.flags & TweenFlags.Unscaled) != 0 ? unscaledDelta : scaledDelta;
+            var fraction = core.fraction + (delta * core.rate);
+            if (!(fraction < 1f - CompletionSlack))
+            {
+                return i;
+            }
+
+            core.fraction = fraction;
+            var eased = (core.flags & TweenFlags.OutQuad) != 0 ? Easing.OutQuad(fraction) : Easing.Evaluate(core.ease, fraction);
+            cursor = i;
+            WriteFloat(i, ref core, core.from + (core.change * eased));
+        }
+
+        return i;
+    }
+
+    /// <summary>Writes a plain float tween's value; the kind fixes the sink's type, so the casts go unchecked.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void WriteFloat(int index, ref TweenCore core, float value)
+    {
+        var sink = core.sink!;
+        switch (core.kind)
+        {
+            case TweenKind.FloatElement:
+                Unsafe.As<float[]>(sink)[core.element] = value;
+                break;
+            case TweenKind.Float:
+                Unsafe.As<Action<float>>(sink).Invoke(value);
+                break;
+            default:
+                Unsafe.As<Action<object?, float>>(sink).Invoke(bindings[index].state, value);
+                break;
+        }
+    }
+
+    /// <summary>The share of the change reached at <paramref name="fraction"/> of the current cycle.</summary>
+    /// <remarks>Back-and-forth loops run odd cycles backwards; incremental loops add one whole change per finished cycle.</remarks>
+    private float Progress(int index, float fraction, out float eased)
+    {
+        ref var binding = ref bindings[index];
+        if (binding.loopType == LoopType.Yoyo && (binding.cycle & 1) != 0)
+        {
+            fraction = 1f - fraction;
+        }
+
+        eased = Easing.Evaluate(cores[index].ease, fraction);
+        return binding.loopType == LoopType.Incremental ? eased + binding.cycle : eased;
     }
 }

@@ -1,0 +1,113 @@
+using Vantorel.Engine.Tweening;
+
+namespace Vantorel.Engine.Tests.Tweening;
+
+public sealed class TweenLoopTests
+{
+    [Theory]
+    [InlineData(LoopType.Restart, 0, 10f)]
+    [InlineData(LoopType.Restart, 3, 10f)]
+    [InlineData(LoopType.Yoyo, 2, 0f)]
+    [InlineData(LoopType.Yoyo, 3, 10f)]
+    [InlineData(LoopType.Incremental, 3, 30f)]
+    public void FiniteLoops_EndWhereTheirKindSays(LoopType loopType, int loops, float expected)
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var cycles = 0;
+        var completions = 0;
+        var tween = Tween.To(() => value, v => value = v, 10f, 0.5f)
+            .SetLoops(loops, loopType)
+            .OnLoopComplete(() => cycles++)
+            .OnComplete(() => completions++);
+
+        engine.StepSeconds((0.5f * Math.Max(loops, 1)) + 0.5f);
+
+        Assert.Equal(expected, value, 4);
+        Assert.Equal(Math.Max(loops, 1), cycles);
+        Assert.Equal(1, completions);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Yoyo_RunsBackOnOddCycles()
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+
+        engine.StepSeconds(1.25f);
+        Assert.Equal(7.5f, value, 3);
+
+        engine.StepSeconds(1f);
+        Assert.Equal(2.5f, value, 3);
+    }
+
+    [Fact]
+    public void EndlessLoop_KeepsRunningAndCountsCycles()
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var tween = Tween.To(() => value, v => value = v, 1f, 0.25f).SetLoops(-1, LoopType.Incremental);
+
+        engine.StepSeconds(2.5f);
+
+        Assert.True(tween.IsPlaying);
+        Assert.Equal(10, tween.CompletedLoops);
+        Assert.Equal(10f, value, 3);
+    }
+
+    [Fact]
+    public void YoyoSmoothRewind_ReturnsToStartAtTheSameSpeedAndCallsBack()
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var updates = 0;
+        var rewinds = 0;
+        var tween = Tween.To(() => value, v => value = v, 10f, 1f)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Yoyo)
+            .OnRewind(() => rewinds++);
+        engine.StepSeconds(1.5f);
+        Assert.Equal(5f, value, 3);
+
+        tween.OnUpdate(() => updates++).SmoothRewind();
+        engine.StepSeconds(1.4f);
+        Assert.True(tween.IsBackwards);
+        Assert.Equal(0, rewinds);
+        Assert.Equal(1f, value, 3);
+
+        engine.StepSeconds(0.2f);
+        Assert.Equal(0f, value);
+        Assert.Equal(1, rewinds);
+        Assert.True(updates >= 90, $"updates {updates}");
+        Assert.False(tween.IsPlaying);
+        Assert.True(tween.IsActive);
+
+        engine.StepSeconds(1f);
+        Assert.Equal(0f, value);
+        Assert.Equal(1, rewinds);
+    }
+
+    [Fact]
+    public void RewindCallback_CanRestartTheTween()
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var starts = 0;
+        Tween tween = default;
+        tween = Tween.To(() => value, v => value = v, 10f, 0.5f)
+            .SetAutoKill(false)
+            .OnStart(() => starts++)
+            .OnComplete(() => tween.SmoothRewind())
+            .OnRewind(() => tween.Restart());
+
+        engine.StepSeconds(1.0f);
+        Assert.Equal(0f, value, 3);
+
+        engine.StepSeconds(0.5f);
+        Assert.Equal(10f, value, 3);
+        Assert.Equal(2, starts);
+        Assert.True(tween.IsBackwards);
+    }
+}
