@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
 /// <summary>A light: a directional one shines along its object's forward; a point one from its position.</summary>
-public sealed class Light : Component
+public sealed class Light : Component, IColorTarget
 {
     /// <summary>How the light shines.</summary>
     public LightKind Kind { get; set; } = LightKind.Directional;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
 /// <summary>Draws a line through a list of points, with a width and a colour that run from its start to its end.</summary>
-public sealed class LineRenderer : Drawable
+public sealed class LineRenderer : Drawable, IColorTarget
 {
     private readonly List<Vector3> positions = [];
 

@@ -1,4 +1,5 @@
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Vantorel.Engine.Rendering;
 /// The main colour is "_Color" when the material has it, else "_BaseColor". A material is shared by every renderer
 /// given it; a renderer's own copy comes from <see cref="MeshRenderer.Material"/>.
 /// </remarks>
-public sealed class Material
+public sealed class Material : IColorTarget
 {
     /// <summary>The usual name of the main colour.</summary>
     public const string ColorProperty = "_Color";

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
 /// <summary>Draws a sprite as a flat rectangle in the object's xy plane, or turned to face the view.</summary>
-public sealed class SpriteRenderer : Drawable
+public sealed class SpriteRenderer : Drawable, IColorTarget
 {
     /// <summary>The image drawn; none draws a plain rectangle of <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }

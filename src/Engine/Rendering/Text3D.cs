@@ -1,10 +1,11 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
 /// <summary>A label in the world (an obstacle's percentage, the charge on the device): text, size in world units, colour.</summary>
 /// <remarks>The text is centred vertically on the object's position; the backend draws it at the size it would have at that depth.</remarks>
-public sealed class Text3D : Drawable
+public sealed class Text3D : Drawable, IColorTarget
 {
     private string text = "";
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Vantorel.Engine.Rendering;
 /// recording allocates nothing. The newest point follows the object; a new one is kept each time the object has moved
 /// <see cref="MinVertexDistance"/> from the one before. Enabling the trail again starts it afresh.
 /// </remarks>
-public sealed class TrailRenderer : Drawable
+public sealed class TrailRenderer : Drawable, IColorTarget
 {
     private TrailPoint[] points = new TrailPoint[256];
     private int first;

@@ -1,8 +1,10 @@
+using Vantorel.Engine.Tweening;
+
 namespace Vantorel.Engine.UI;
 
 /// <summary>The base of what a canvas draws: a colour, and whether the pointer can land on it.</summary>
 /// <remarks>A drawable fills the rectangle of its object: the layout's, or its parent's rectangle for an object without a layout.</remarks>
-public abstract class UIDrawable : Component
+public abstract class UIDrawable : Component, IColorTarget
 {
     /// <summary>The colour the element is drawn in, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
