@@ -1,4 +1,5 @@
 using Vantorel.Engine;
+using Vantorel.Utility;
 
 namespace Vantorel.Desktop.Hosting;
 
@@ -6,9 +7,15 @@ namespace Vantorel.Desktop.Hosting;
 public static class EngineSetup
 {
     /// <summary>The engine options for a run: the data folder, the seed and the log file in the data folder.</summary>
+    /// <remarks>A seed also restarts the game's per-thread random numbers, so a seeded run repeats its random picks.</remarks>
     public static EngineOptions From(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.Seed is { } seed)
+        {
+            StaticRandom.Seed(seed);
+        }
+
         return new EngineOptions { DataFolder = options.DataFolder, Seed = options.Seed, LogToFile = true };
     }
 }
