@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> startQueue = [];
     private readonly List<EngineObject> destroyQueue = [];
+    private readonly HashSet<EngineObject> destroyQueued = [];
 
     internal Scene(Engine engine) => Engine = engine;
 
@@ -102,7 +103,7 @@ public sealed class Scene
     /// <summary>Destroys an object (with everything below it) or a component at the end of the frame.</summary>
     public void Destroy(EngineObject? obj)
     {
-        if (obj is null || obj.IsDestroyed || destroyQueue.Contains(obj))
+        if (obj is null || obj.IsDestroyed || !destroyQueued.Add(obj))
         {
             return;
         }
@@ -110,7 +111,7 @@ public sealed class Scene
         destroyQueue.Add(obj);
     }
 
-    /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object, or none.</summary>
+    /// <summary>The first component of type <typeparamref name="T"/>, roots in order and depth first, skipping inactive objects unless asked; or none.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in roots)
@@ -226,29 +227,22 @@ public sealed class Scene
     /// <summary>Runs <c>OnStart</c> of every component that is due, in creation order.</summary>
     internal void RunStarts()
     {
-        var kept = 0;
-        // Components queued by an OnStart are appended and start in this same pass.
+        // Components queued by an OnStart are appended and start in this same pass. One that is not eligible now leaves
+        // the queue; enabling it or activating its object queues it again.
         for (var i = 0; i < startQueue.Count; i++)
         {
             var component = startQueue[i];
-            if (component.IsDestroyed || component.IsStarted)
+            component.IsStartQueued = false;
+            if (component.IsDestroyed || component.IsStarted || !component.IsActiveAndEnabled)
             {
-                component.IsStartQueued = false;
-                continue;
-            }
-
-            if (!component.IsActiveAndEnabled)
-            {
-                startQueue[kept++] = component;
                 continue;
             }
 
             component.IsStarted = true;
-            component.IsStartQueued = false;
             Call(component, static c => c.OnStart(), "OnStart");
         }
 
-        startQueue.RemoveRange(kept, startQueue.Count - kept);
+        startQueue.Clear();
     }
 
     /// <summary>Removes everything destroyed during the frame.</summary>
@@ -271,6 +265,7 @@ public sealed class Scene
         }
 
         destroyQueue.Clear();
+        destroyQueued.Clear();
     }
 
     private void DestroyTree(SceneObject obj)
