@@ -162,8 +162,11 @@ public sealed partial class SplinePath : Component
     public void SetPoints(IEnumerable<SplinePoint> newPoints)
     {
         ArgumentNullException.ThrowIfNull(newPoints);
+
+        // The new points may be read from this very path (its Points, or a query over them), so read them all first.
+        var incoming = newPoints.ToArray();
         points.Clear();
-        points.AddRange(newPoints);
+        points.AddRange(incoming);
         dirty = true;
     }
 

@@ -10,7 +10,7 @@ namespace Vantorel.Utility;
 public static partial class Ext
 {
     /// <summary>The index after <paramref name="curIndex"/>, wrapping past the last index to 0; -1 with a warning for a list of none or no elements.</summary>
-    /// <remarks>Any index outside the list, below 0 included, steps to a valid one: past the end gives 0, -1 gives 0.</remarks>
+    /// <remarks>There is no lower check: -1 gives 0, but an index further below gives that index plus one.</remarks>
     public static int GetNextIndex<T>(this IList<T>? list, int curIndex)
     {
         if (list.IsNullOrEmpty())

@@ -111,6 +111,17 @@ public sealed class SplinePathTests : IDisposable
     }
 
     [Fact]
+    public void PointsReadFromThePathItselfCanBeSetBack()
+    {
+        var path = CreatePath([new(0, 0, 0), new(0, 0, 10)]);
+
+        path.SetPoints(path.Points.Select(p => p with { Position = p.Position + Vector3.UnitX }));
+
+        Assert.Equal(2, path.PointCount);
+        VectorAssert.Near(new Vector3(1, 0, 10), path.Evaluate(1).Position);
+    }
+
+    [Fact]
     public void ChangesRebuildOnDemandAndRebuildRaisesTheStream()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 0, 10)]);

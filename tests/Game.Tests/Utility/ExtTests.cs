@@ -15,7 +15,8 @@ public sealed class ExtTests : EngineTest
     [InlineData(2, 0)]
     [InlineData(7, 0)]
     [InlineData(-1, 0)]
-    public void GetNextIndex_WrapsPastTheEnd(int current, int expected)
+    [InlineData(-4, -3)]
+    public void GetNextIndex_WrapsPastTheEndWithNoLowerCheck(int current, int expected)
         => Assert.Equal(expected, three.GetNextIndex(current));
 
     [Theory]
