@@ -4,7 +4,8 @@
 set -euo pipefail
 
 need=()
-command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
+command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb)
+command -v xauth >/dev/null 2>&1 || need+=(xauth)
 has() { dpkg -s "$1" >/dev/null 2>&1; }
 has libgl1 || need+=(libgl1)
 has libglx-mesa0 || need+=(libglx-mesa0)
@@ -17,8 +18,12 @@ if [ ${#need[@]} -gt 0 ]; then
     echo "desktop-deps: installing ${need[*]}"
     sudo=""
     [ "$(id -u)" -eq 0 ] || sudo="sudo"
-    if ! { $sudo apt-get update -qq && DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${need[@]}" >/dev/null; }; then
-      echo "desktop-deps: warning: could not install ${need[*]}; the windowed smoke test will skip" >&2
+    install() { DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "$@" >/dev/null; }
+    if ! { $sudo apt-get update -qq && install "${need[@]}"; }; then
+      # One package this release does not know must not keep the others out: try them one by one.
+      for package in "${need[@]}"; do
+        install "$package" || echo "desktop-deps: warning: could not install $package; the windowed smoke test may skip or fail" >&2
+      done
     fi
   else
     echo "desktop-deps: warning: no apt-get to install ${need[*]}; the windowed smoke test may skip" >&2

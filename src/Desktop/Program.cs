@@ -5,15 +5,13 @@ namespace Vantorel.Desktop;
 /// <summary>The desktop program's entry point: reads the command line and runs the window or the headless host.</summary>
 public static class Program
 {
+    /// <summary>Runs the program and gives its exit status: 0 done, 1 a failed run, 2 a bad command line.</summary>
     public static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"error: {error}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return DesktopOptions.UsageExitCode;
+            return UsageError(error!);
         }
 
         if (options.ShowHelp)
@@ -28,6 +26,19 @@ public static class Program
             return DesktopOptions.UsageExitCode;
         }
 
+        if (options.UnusableFolder() is { } folderProblem)
+        {
+            return UsageError(folderProblem);
+        }
+
         return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"error: {message}");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(DesktopOptions.Usage);
+        return DesktopOptions.UsageExitCode;
     }
 }

@@ -6,11 +6,13 @@ namespace Vantorel.Desktop.Tests;
 /// <summary>Starts the built desktop program as its own process and collects what it prints.</summary>
 public static class DesktopProcess
 {
+    private static readonly TimeSpan streamGrace = TimeSpan.FromSeconds(10);
+
     /// <summary>The program's assembly, copied beside the tests by the project reference.</summary>
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Vantorel.Desktop.dll");
 
-    /// <summary>True when xvfb-run is on the path.</summary>
-    public static bool HasXvfbRun => FindOnPath("xvfb-run") is not null;
+    /// <summary>True when xvfb-run and the xauth it needs are on the path.</summary>
+    public static bool HasXvfbRun => FindOnPath("xvfb-run") is not null && FindOnPath("xauth") is not null;
 
     /// <summary>True when the display named in the environment answers.</summary>
     public static bool HasDisplay => DisplayProbe.Problem() is null;
@@ -52,14 +54,19 @@ public static class DesktopProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        var exited = process.WaitForExit(timeout);
+        if (!exited)
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return (-1, $"timed out after {timeout.TotalSeconds} s\n{output.Result}\n{error.Result}");
+            process.WaitForExit(streamGrace);
         }
 
-        return (process.ExitCode, output.Result + error.Result);
+        // A helper left holding the pipes (a display server that outlived its script) must not hang the test.
+        var streamsClosed = Task.WaitAll([output, error], streamGrace);
+        var text = (streamsClosed ? string.Empty : "(output still open; cut short)\n")
+            + (output.IsCompletedSuccessfully ? output.Result : string.Empty)
+            + (error.IsCompletedSuccessfully ? error.Result : string.Empty);
+        return exited ? (process.ExitCode, text) : (-1, $"timed out after {timeout.TotalSeconds} s\n{text}");
     }
 
     private static string? FindOnPath(string name)

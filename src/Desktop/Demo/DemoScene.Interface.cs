@@ -109,7 +109,7 @@ public static partial class DemoScene
         var badge = Element(scene, canvas, "Badge", new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-110f, -470f));
         badge.Pivot = new Vector2(0.5f, 0.5f);
         var image = badge.SceneObject.AddComponent<UIImage>();
-        image.Sprite = new Sprite("Badge", SpriteShape.Diamond, new Color(1f, 0.8f, 0.25f)) { Symbol = "%" };
+        image.Sprite = badgeSprite;
         image.RaycastTarget = false;
         var ring = Element(scene, canvas, "Ring", new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(110f, -470f));
         var ringImage = ring.SceneObject.AddComponent<UIImage>();

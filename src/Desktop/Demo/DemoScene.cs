@@ -16,6 +16,10 @@ public static partial class DemoScene
     private const float TrackWidth = 4f;
     private const float RunnerSpeed = 7f;
 
+    // Shared by every build: the window keeps a texture per sprite, so sprites made anew at each restart would pile up there.
+    private static readonly Sprite coinSprite = new("Coin", SpriteShape.Star, new Color(1f, 0.85f, 0.2f));
+    private static readonly Sprite badgeSprite = new("Badge", SpriteShape.Diamond, new Color(1f, 0.8f, 0.25f)) { Symbol = "%" };
+
     private static readonly Vector3[] trackPoints =
     [
         new(0f, 0f, 0f), new(3f, 0f, 14f), new(-4f, 0.5f, 28f), new(2f, 1.5f, 42f), new(7f, 1f, 56f),
@@ -161,7 +165,7 @@ public static partial class DemoScene
             var coin = scene.Create($"Coin {i}", root);
             coin.Transform.Position = coinAt.Position + new Vector3(0f, 1f, 0f);
             var sprite = coin.AddComponent<SpriteRenderer>();
-            sprite.Sprite = new Sprite("Coin", SpriteShape.Star, new Color(1f, 0.85f, 0.2f));
+            sprite.Sprite = coinSprite;
             sprite.Size = new Vector2(0.8f);
             sprite.Billboard = true;
         }

@@ -52,7 +52,12 @@ public sealed partial class WorldRenderer : IDisposable
         DrawPasses(engine, view);
         if (ShowGizmos)
         {
+            // raylib's solid shapes wind their faces for an unmirrored space; under the mirror only their back faces would survive culling.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
             SceneWalker.Walk(engine.Scene, this, drawGizmo);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
         }
 
         Raylib.EndMode3D();

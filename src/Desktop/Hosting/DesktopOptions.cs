@@ -151,9 +151,48 @@ public sealed record DesktopOptions
         return Bot ? "--bot (the built-in player is not built yet)" : null;
     }
 
+    /// <summary>Why the data folder or the screenshot's folder cannot be written, or none; makes the folders it checks.</summary>
+    /// <remarks>Checked before the engine starts, so a bad folder is a message rather than a crash halfway through a run.</remarks>
+    public string? UnusableFolder()
+    {
+        if (DataFolder is { } data && FolderProblem(data) is { } dataProblem)
+        {
+            return $"--data-dir: '{data}' cannot be used ({dataProblem})";
+        }
+
+        if (ScreenshotFile is { } shot && FolderProblem(Path.GetDirectoryName(shot)!) is { } shotProblem)
+        {
+            return $"--screenshot: the folder of '{shot}' cannot be used ({shotProblem})";
+        }
+
+        return null;
+    }
+
+    private static string? FolderProblem(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            return "it is a file";
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (File.Create(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     private static bool Value(IReadOnlyList<string> args, ref int i, string name, out string value, out string? error)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (!HasValue(args, i))
         {
             value = string.Empty;
             error = $"{name} needs a value";
@@ -168,7 +207,7 @@ public sealed record DesktopOptions
     private static bool Integer(IReadOnlyList<string> args, ref int i, string name, int min, int max, out int value, out string? error)
     {
         value = 0;
-        if (i + 1 >= args.Count)
+        if (!HasValue(args, i))
         {
             error = $"{name} needs a value";
             return false;
@@ -189,6 +228,9 @@ public sealed record DesktopOptions
         error = null;
         return true;
     }
+
+    /// <summary>True when an option's value follows at <paramref name="i"/> + 1 rather than the next option (negative numbers take one dash).</summary>
+    private static bool HasValue(IReadOnlyList<string> args, int i) => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
 
     /// <summary>A folder or file named on the command line becomes a full path; text that is no path is refused.</summary>
     private static bool FullPath(string text, string name, out string path, out string? error)

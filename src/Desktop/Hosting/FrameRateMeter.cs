@@ -18,13 +18,14 @@ public sealed class FrameRateMeter
     /// <summary>The frames counted after the warm-up.</summary>
     public long CountedFrames => Math.Max(frames - WarmUpFrames, 0);
 
-    /// <summary>The mean frames a second after the warm-up (0 until two frames are counted).</summary>
+    /// <summary>The mean frames a second after the warm-up (0 until a frame is counted).</summary>
+    /// <remarks>The clock starts at the last warm-up frame, so each counted frame closes one interval of the span measured.</remarks>
     public double MeanFramesPerSecond
     {
         get
         {
             var seconds = (lastTimestamp - firstTimestamp) / (double)Stopwatch.Frequency;
-            return CountedFrames > 1 && seconds > 0 ? (CountedFrames - 1) / seconds : 0;
+            return CountedFrames > 0 && seconds > 0 ? CountedFrames / seconds : 0;
         }
     }
 
@@ -32,9 +33,11 @@ public sealed class FrameRateMeter
     public int? LowestSecond { get; private set; }
 
     /// <summary>Counts a frame that has just been shown.</summary>
-    public void FrameShown()
+    public void FrameShown() => FrameShown(Stopwatch.GetTimestamp());
+
+    /// <summary>Counts a frame shown at <paramref name="now"/>, a <see cref="Stopwatch.GetTimestamp"/> reading.</summary>
+    public void FrameShown(long now)
     {
-        var now = Stopwatch.GetTimestamp();
         frames++;
         if (frames < WarmUpFrames)
         {

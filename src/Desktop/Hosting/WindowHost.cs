@@ -151,7 +151,7 @@ public sealed partial class WindowHost : IDisposable
         }
 
         wall.Stop();
-        Console.WriteLine(Summary(wall.Elapsed.TotalSeconds));
+        Console.WriteLine(Summary(frame, wall.Elapsed.TotalSeconds, rate, workStats));
         return status;
     }
 
@@ -274,11 +274,19 @@ public sealed partial class WindowHost : IDisposable
         }
     }
 
-    private string Summary(double wallSeconds)
+    /// <summary>The one-line summary of a window run; figures that need frames past the warm-up read "n/a" until there are some.</summary>
+    public static string Summary(long frames, double wallSeconds, FrameRateMeter rate, FrameStats work)
     {
-        var lowest = rate.LowestSecond is { } count ? count.ToString(CultureInfo.InvariantCulture) : "n/a";
+        ArgumentNullException.ThrowIfNull(rate);
+        ArgumentNullException.ThrowIfNull(work);
+        var culture = CultureInfo.InvariantCulture;
+        var lowest = rate.LowestSecond is { } count ? count.ToString(culture) : "n/a";
+        var mean = rate.CountedFrames > 0 ? rate.MeanFramesPerSecond.ToString("0.0", culture) + " fps" : "n/a";
+        var workText = work.Count > 0
+            ? string.Create(culture, $"mean {work.MeanMilliseconds:0.00} ms, worst {work.WorstMilliseconds:0.00} ms")
+            : "n/a";
         return string.Create(
-            CultureInfo.InvariantCulture,
-            $"frames: {frame}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {rate.MeanFramesPerSecond:0.0} fps mean, lowest whole second {lowest} frames, work per frame (game + drawing) mean {workStats.MeanMilliseconds:0.00} ms, worst {workStats.WorstMilliseconds:0.00} ms");
+            culture,
+            $"frames: {frames}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {mean} mean, lowest whole second {lowest} frames, work per frame (game + drawing) {workText}");
     }
 }

@@ -25,6 +25,7 @@ public static class ScreenshotWriter
     /// <remarks>Reads the back buffer, so everything queued is flushed first; the file is written through a temporary name and renamed.</remarks>
     public static bool Save(string path)
     {
+        string? temp = null;
         try
         {
             var full = Path.GetFullPath(path);
@@ -33,7 +34,7 @@ public static class ScreenshotWriter
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             // raylib picks the format by the extension, so the temporary name keeps ".png" at its end.
-            var temp = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(full)}.{Environment.ProcessId}.tmp.png");
+            temp = TemporaryPathFor(full);
             var written = Raylib.ExportImage(image, temp);
             Raylib.UnloadImage(image);
             if (!written)
@@ -43,6 +44,7 @@ public static class ScreenshotWriter
             }
 
             File.Move(temp, full, overwrite: true);
+            temp = null;
             Log.Info($"Screenshot saved to {full}");
             return true;
         }
@@ -50,6 +52,35 @@ public static class ScreenshotWriter
         {
             Log.Error($"The screenshot could not be written to {path}: {e.Message}");
             return false;
+        }
+        finally
+        {
+            // A half-written picture never stays behind beside the real one.
+            DeleteQuietly(temp);
+        }
+    }
+
+    /// <summary>The hidden name in the same folder a screenshot is written under before it is renamed to <paramref name="fullPath"/>.</summary>
+    private static string TemporaryPathFor(string fullPath)
+    {
+        var folder = Path.GetDirectoryName(fullPath) ?? string.Empty;
+        return Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(fullPath)}.{Environment.ProcessId}.tmp.png");
+    }
+
+    private static void DeleteQuietly(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The unfinished screenshot {path} could not be removed: {e.Message}");
         }
     }
 }

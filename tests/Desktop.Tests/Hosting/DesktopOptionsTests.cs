@@ -26,6 +26,7 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --headless", "--frames needs a value")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames ten", "not 'ten'")]
     [InlineData("--seed 1.5", "--seed takes a whole number")]
@@ -81,6 +82,52 @@ public sealed class DesktopOptionsTests
     [InlineData("--bot", 2, "not available yet")]
     public void Program_exit_codes_follow_the_command_line(string line, int expected, string message)
     {
+        var (status, output) = RunMain(Split(line));
+
+        Assert.Equal(expected, status);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "below")]
+    [InlineData("--screenshot", "below/shot.png")]
+    public void A_folder_that_cannot_be_made_is_named(string option, string belowFile)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var options = DesktopOptions.Parse([option, belowFile.Length == 0 ? file : Path.Combine(file, belowFile)], out _);
+
+            Assert.NotNull(options);
+            Assert.StartsWith($"{option}: ", options.UnusableFolder(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_a_usage_error_not_a_crash()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (status, output) = RunMain(["--headless", "--frames", "1", "--data-dir", file]);
+
+            Assert.Equal(DesktopOptions.UsageExitCode, status);
+            Assert.Contains("cannot be used (it is a file)", output, StringComparison.Ordinal);
+            Assert.Contains("Usage:", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static (int Status, string Output) RunMain(string[] args)
+    {
         var output = new StringWriter();
         var previousOut = Console.Out;
         var previousError = Console.Error;
@@ -88,15 +135,13 @@ public sealed class DesktopOptionsTests
         Console.SetError(output);
         try
         {
-            Assert.Equal(expected, Program.Main(Split(line)));
+            return (Program.Main(args), output.ToString());
         }
         finally
         {
             Console.SetOut(previousOut);
             Console.SetError(previousError);
         }
-
-        Assert.Contains(message, output.ToString(), StringComparison.Ordinal);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -22,6 +22,7 @@ public sealed class ProgramRunTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("frames: 60, simulated: 1.00 s", output, StringComparison.Ordinal);
         Assert.Contains("mean", output, StringComparison.Ordinal);
+        Assert.Contains("errors logged: 0", output, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(folder, "data", "log.txt")), "the log goes to the data folder");
     }
 
@@ -35,6 +36,7 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(shot), output);
+        Assert.Equal(["shot.png"], Directory.GetFiles(folder).Select(Path.GetFileName));
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var counts = new Dictionary<int, int>();

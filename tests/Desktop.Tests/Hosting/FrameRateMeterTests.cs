@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Vantorel.Desktop.Hosting;
+
+namespace Vantorel.Desktop.Tests.Hosting;
+
+public sealed class FrameRateMeterTests
+{
+    [Theory]
+    [InlineData(60, 120)]
+    [InlineData(30, 45)]
+    public void A_steady_rate_after_the_warm_up_reads_as_itself(int framesPerSecond, int countedFrames)
+    {
+        var meter = new FrameRateMeter();
+        var tick = Stopwatch.Frequency / (double)framesPerSecond;
+        var total = FrameRateMeter.WarmUpFrames + countedFrames;
+        for (var i = 1; i <= total; i++)
+        {
+            meter.FrameShown((long)Math.Round(i * tick));
+        }
+
+        Assert.Equal(countedFrames, meter.CountedFrames);
+        Assert.Equal(framesPerSecond, meter.MeanFramesPerSecond, 3);
+        Assert.Equal(framesPerSecond, meter.LowestSecond);
+    }
+
+    [Fact]
+    public void A_run_no_longer_than_the_warm_up_has_no_figures_in_the_summary()
+    {
+        var meter = new FrameRateMeter();
+        for (var i = 1; i <= FrameRateMeter.WarmUpFrames; i++)
+        {
+            meter.FrameShown(i * 1000L);
+        }
+
+        var summary = WindowHost.Summary(FrameRateMeter.WarmUpFrames, 1.0, meter, new FrameStats());
+
+        Assert.Equal(0, meter.MeanFramesPerSecond);
+        Assert.Contains("warm-up frames: n/a mean, lowest whole second n/a frames, work per frame (game + drawing) n/a", summary, StringComparison.Ordinal);
+    }
+}
