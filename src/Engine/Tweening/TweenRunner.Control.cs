@@ -86,6 +86,12 @@ public sealed partial class TweenRunner
             return;
         }
 
+        if (OwnerGone(index))
+        {
+            Discard(index, quiet: true);
+            return;
+        }
+
         Touch(index);
         if ((cores[index].flags & TweenFlags.Captured) == 0)
         {
@@ -144,6 +150,12 @@ public sealed partial class TweenRunner
 
     internal void Kill(int index, bool complete)
     {
+        if (OwnerGone(index))
+        {
+            Discard(index, quiet: true);
+            return;
+        }
+
         if (complete && (cores[index].flags & TweenFlags.Completing) != 0)
         {
             // Asked from inside this tween's own completion: killing now would skip its completion callback, so the
@@ -159,6 +171,10 @@ public sealed partial class TweenRunner
 
         Discard(index, quiet: false);
     }
+
+    /// <summary>True when what the tween moves has been destroyed: it then stops without completing or calling back.</summary>
+    private bool OwnerGone(int index)
+        => (cores[index].flags & TweenFlags.HasOwner) != 0 && bindings[index].owner!.IsDestroyed;
 
     private void Touch(int index) => bindings[index].stamp++;
 

@@ -18,13 +18,13 @@ public sealed partial class TweenRunner
 
     private void Step(int index, float scaledDelta, float unscaledDelta)
     {
-        ref var core = ref cores[index];
-        if ((core.flags & TweenFlags.HasOwner) != 0 && bindings[index].owner!.IsDestroyed)
+        if (OwnerGone(index))
         {
-            // What it moved is gone: stop without completing or calling back into the dead object's code.
             Discard(index, quiet: true);
             return;
         }
+
+        ref var core = ref cores[index];
 
         if ((core.flags & TweenFlags.Playing) == 0)
         {
