@@ -67,7 +67,8 @@ public sealed partial class TweenRunner
     {
         Touch(index);
         ref var core = ref cores[index];
-        core.flags = (core.flags | TweenFlags.Playing) & ~(TweenFlags.Complete | TweenFlags.Backwards | TweenFlags.Began);
+        core.flags = (core.flags | TweenFlags.Playing) &
+            ~(TweenFlags.Complete | TweenFlags.Completing | TweenFlags.Backwards | TweenFlags.Began);
         bindings[index].cycle = 0;
         core.fraction = 0f;
         bindings[index].delayLeft = includeDelay ? bindings[index].delay : 0f;
@@ -85,6 +86,12 @@ public sealed partial class TweenRunner
             return;
         }
 
+        if (OwnerGone(index))
+        {
+            Discard(index, quiet: true);
+            return;
+        }
+
         Touch(index);
         if ((cores[index].flags & TweenFlags.Captured) == 0)
         {
@@ -94,7 +101,8 @@ public sealed partial class TweenRunner
 
         ref var core = ref cores[index];
         var began = (core.flags & TweenFlags.Began) != 0;
-        core.flags = (core.flags | TweenFlags.Complete | TweenFlags.Began) & ~(TweenFlags.Playing | TweenFlags.Backwards);
+        core.flags = (core.flags | TweenFlags.Complete | TweenFlags.Completing | TweenFlags.Began) &
+            ~(TweenFlags.Playing | TweenFlags.Backwards);
         var loops = bindings[index].loops;
         bindings[index].delayLeft = 0f;
         if (loops >= 0)
@@ -104,15 +112,22 @@ public sealed partial class TweenRunner
 
         core.fraction = 1f;
         var stamp = bindings[index].stamp;
-        if (!began && !Notify(index, stamp, callbacks[index].onStart))
+        bool finished;
+        try
         {
-            return;
+            finished = began || Notify(index, stamp, callbacks[index].onStart);
+            if (finished)
+            {
+                Apply(index, 1f);
+                finished = Notify(index, stamp, callbacks[index].onUpdate) && Notify(index, stamp, callbacks[index].onComplete);
+            }
+        }
+        finally
+        {
+            cores[index].flags &= ~TweenFlags.Completing;
         }
 
-        Apply(index, 1f);
-        if (Notify(index, stamp, callbacks[index].onUpdate) &&
-            Notify(index, stamp, callbacks[index].onComplete) &&
-            (cores[index].flags & TweenFlags.AutoKill) != 0)
+        if (finished && (cores[index].flags & TweenFlags.AutoKill) != 0)
         {
             Discard(index, quiet: false);
         }
@@ -130,11 +145,25 @@ public sealed partial class TweenRunner
 
         Touch(index);
         ref var core = ref cores[index];
-        core.flags = (core.flags | TweenFlags.Backwards | TweenFlags.Playing) & ~TweenFlags.Complete;
+        core.flags = (core.flags | TweenFlags.Backwards | TweenFlags.Playing) & ~(TweenFlags.Complete | TweenFlags.Completing);
     }
 
     internal void Kill(int index, bool complete)
     {
+        if (OwnerGone(index))
+        {
+            Discard(index, quiet: true);
+            return;
+        }
+
+        if (complete && (cores[index].flags & TweenFlags.Completing) != 0)
+        {
+            // Asked from inside this tween's own completion: killing now would skip its completion callback, so the
+            // kill follows the completion instead.
+            cores[index].flags |= TweenFlags.AutoKill;
+            return;
+        }
+
         if (complete)
         {
             Complete(index);
@@ -142,6 +171,10 @@ public sealed partial class TweenRunner
 
         Discard(index, quiet: false);
     }
+
+    /// <summary>True when what the tween moves has been destroyed: it then stops without completing or calling back.</summary>
+    private bool OwnerGone(int index)
+        => (cores[index].flags & TweenFlags.HasOwner) != 0 && bindings[index].owner!.IsDestroyed;
 
     private void Touch(int index) => bindings[index].stamp++;
 

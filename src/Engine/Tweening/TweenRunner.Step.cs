@@ -18,13 +18,13 @@ public sealed partial class TweenRunner
 
     private void Step(int index, float scaledDelta, float unscaledDelta)
     {
-        ref var core = ref cores[index];
-        if ((core.flags & TweenFlags.HasOwner) != 0 && bindings[index].owner!.IsDestroyed)
+        if (OwnerGone(index))
         {
-            // What it moved is gone: stop without completing or calling back into the dead object's code.
             Discard(index, quiet: true);
             return;
         }
+
+        ref var core = ref cores[index];
 
         if ((core.flags & TweenFlags.Playing) == 0)
         {
@@ -96,7 +96,8 @@ public sealed partial class TweenRunner
             // The cycle ended: show its end value before its callbacks run.
             var stamp = bindings[index].stamp;
             var loops = bindings[index].loops;
-            var last = loops >= 0 && bindings[index].cycle + 1 >= Math.Max(loops, 1);
+            var cycle = bindings[index].cycle;
+            var last = loops >= 0 && cycle + 1 >= Math.Max(loops, 1);
             var carry = core.fraction - 1f;
             core.fraction = 1f;
             if (last)
@@ -108,6 +109,14 @@ public sealed partial class TweenRunner
             if (!Notify(index, stamp, callbacks[index].onUpdate) ||
                 !Notify(index, stamp, callbacks[index].onLoopComplete))
             {
+                if (!last && StillAtCycleEnd(index, cycle))
+                {
+                    // Only paused or played meanwhile: this cycle is over, so it resumes into the next one rather
+                    // than ending this one again.
+                    bindings[index].cycle++;
+                    cores[index].fraction = 0f;
+                }
+
                 return;
             }
 
@@ -127,13 +136,28 @@ public sealed partial class TweenRunner
             bindings[index].cycle++;
             if (bindings[index].duration <= 0f)
             {
-                // An endless loop of no length turns once a frame.
-                core.fraction = 0f;
-                return;
+                if (loops < 0 || cycles >= MaxCyclesPerFrame)
+                {
+                    // An endless loop of no length turns once a frame.
+                    core.fraction = 0f;
+                    return;
+                }
+
+                // The other cycles of no length all end in this frame.
+                core.fraction = 1f;
+                continue;
             }
 
             core.fraction = cycles < MaxCyclesPerFrame ? carry : carry % 1f;
         }
+    }
+
+    /// <summary>True when the tween is alive and still stands at the end of cycle <paramref name="cycle"/>, neither completed, rewound nor restarted.</summary>
+    private bool StillAtCycleEnd(int index, int cycle)
+    {
+        ref var core = ref cores[index];
+        return (core.flags & (TweenFlags.Alive | TweenFlags.Complete | TweenFlags.Backwards)) == TweenFlags.Alive &&
+            core.fraction >= 1f && bindings[index].cycle == cycle;
     }
 
     private void StepBackwards(int index, float delta)

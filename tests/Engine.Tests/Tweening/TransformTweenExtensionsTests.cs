@@ -164,6 +164,23 @@ public sealed class TransformTweenExtensionsTests
     }
 
     [Fact]
+    public void KillWithCompletion_AfterTheTargetWasDestroyed_StaysQuiet()
+    {
+        using var engine = TweenTestEngine.Create();
+        var prop = engine.Scene.Create("prop");
+        var calls = 0;
+        prop.Transform.TweenLocalPosition(Vector3.UnitX, 1f).OnComplete(() => calls++).OnKill(() => calls++);
+        prop.Transform.TweenLocalScale(2f, 1f).OnComplete(() => calls++).OnKill(() => calls++);
+        engine.Scene.Destroy(prop);
+        // Destroyed at the end of this frame, before the tweens had a frame to notice.
+        engine.StepFrames(1);
+
+        Assert.Equal(2, prop.Transform.KillTweens(complete: true));
+        Assert.Equal(0, calls);
+        Assert.Equal(0, engine.Tweens.Count);
+    }
+
+    [Fact]
     public void ZeroLengthMoveThenKillWithCompletion_SnapsAndFinishesEarlierAnimation()
     {
         using var engine = TweenTestEngine.Create();

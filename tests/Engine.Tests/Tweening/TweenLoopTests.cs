@@ -29,6 +29,49 @@ public sealed class TweenLoopTests
         Assert.False(tween.IsActive);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart, 10f)]
+    [InlineData(LoopType.Yoyo, 0f)]
+    [InlineData(LoopType.Incremental, 40f)]
+    public void ZeroLengthFiniteLoops_AllEndInTheFirstFrame(LoopType loopType, float expected)
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var cycles = 0;
+        var tween = Tween.To(() => value, v => value = v, 10f, 0f).SetLoops(4, loopType).OnLoopComplete(() => cycles++);
+
+        engine.StepFrames(1);
+
+        Assert.Equal((expected, 4), (value, cycles));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void PausedAtALoopsEnd_ResumesIntoTheNextCycle()
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var cycles = 0;
+        Tween tween = default;
+        tween = Tween.To(() => value, v => value = v, 10f, 0.5f)
+            .SetEase(Ease.Linear)
+            .SetLoops(3, LoopType.Yoyo)
+            .OnLoopComplete(() =>
+            {
+                cycles++;
+                tween.Pause();
+            });
+        engine.StepSeconds(0.6f);
+        Assert.Equal((10f, 1), (value, cycles));
+
+        tween.Play();
+        engine.StepSeconds(0.25f);
+
+        Assert.Equal(5f, value, 3);
+        Assert.Equal(1, cycles);
+        Assert.Equal(1, tween.CompletedLoops);
+    }
+
     [Fact]
     public void Yoyo_RunsBackOnOddCycles()
     {

@@ -58,6 +58,36 @@ public sealed class TweenReentrancyTests
         Assert.Equal(0, engine.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(TweenCallback.Start, true)]
+    [InlineData(TweenCallback.Update, true)]
+    [InlineData(TweenCallback.Update, false)]
+    public void KillWithCompletion_FromTheTweensOwnCallback_CompletesOnce(TweenCallback from, bool completeAtOnce)
+    {
+        using var engine = TweenTestEngine.Create();
+        var value = 0f;
+        var calls = new List<string>();
+        Tween tween = default;
+        Action killWithCompletion = () => tween.Kill(complete: true);
+        tween = Tween.To(() => value, v => value = v, 10f, 1f)
+            .OnStart(from == TweenCallback.Start ? killWithCompletion : null)
+            .OnUpdate(from == TweenCallback.Update ? killWithCompletion : null)
+            .OnComplete(() => calls.Add("complete"))
+            .OnKill(() => calls.Add("kill"))
+            .SetDelay(0.5f);
+
+        if (completeAtOnce)
+        {
+            tween.Complete();
+        }
+
+        engine.StepSeconds(0.6f);
+
+        Assert.Equal(10f, value);
+        Assert.Equal(["complete", "kill"], calls);
+        Assert.False(tween.IsActive);
+    }
+
     [Fact]
     public void Callback_StartingManyTweensMidFrame_GrowsSafely()
     {
@@ -118,5 +148,11 @@ public sealed class TweenReentrancyTests
         Assert.Equal(1f, value);
         Assert.Equal(2, log.Of(LogLevel.Error).Count());
         Assert.Equal(0, engine.Tweens.Count);
+    }
+
+    public enum TweenCallback
+    {
+        Start,
+        Update,
     }
 }
