@@ -26,7 +26,6 @@ public sealed partial class PhysicsWorld
         }
 
         collider.IsRegistered = true;
-        collider.HasChecked = false;
         collidersByShape[collider.Shape.ShapeId] = collider;
         Attach(collider);
         Queue(collider);
@@ -60,6 +59,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts the collider on its rigid body, or on a static body of its own.</summary>
     private void Attach(Collider collider)
     {
+        // Its last checked pose was its old host's, which stood elsewhere: sweeping from there would cross ground it never crossed.
+        collider.HasChecked = false;
         var body = collider.FindRigidbody(registeredOnly: true);
         if (body is not null)
         {
