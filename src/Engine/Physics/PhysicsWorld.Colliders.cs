@@ -47,9 +47,9 @@ public sealed partial class PhysicsWorld
 
     internal void OnTriggerFlagChanged(Collider collider)
     {
-        // Both kinds of pairs change meaning, so the collider starts afresh; re-adding the shape makes the
-        // simulation filter its pairs again.
-        DropTriggerPairs(collider);
+        // Its overlaps stay for the next check to judge: a pair that still has a trigger goes on without a second
+        // enter, and one left with two solid colliders exits. Re-adding the shape makes the simulation filter its
+        // pairs again.
         DropContactPairs(collider);
         Reattach(collider);
     }

@@ -106,6 +106,25 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void TriggerFlagChangedInside_KeepsTheOverlapWhileATriggerRemains_AndExitsWhenNoneIs()
+    {
+        var trigger = scene.Box("Trigger", Vector3.Zero, new Vector3(2f), trigger: true);
+        var visitor = scene.Ball("Visitor", Vector3.Zero, 0.5f);
+        scene.Steps();
+
+        visitor.GetComponent<SphereCollider>()!.IsTrigger = true;
+        scene.Steps();
+        Assert.Equal(["enter Visitor"], trigger.GetComponent<Recorder>()!.Heard);
+
+        visitor.GetComponent<SphereCollider>()!.IsTrigger = false;
+        trigger.GetComponent<BoxCollider>()!.IsTrigger = false;
+        scene.Steps();
+
+        Assert.Equal(["enter Visitor", "exit Visitor"], trigger.GetComponent<Recorder>()!.Heard);
+        Assert.Equal(["enter Trigger", "exit Trigger"], visitor.GetComponent<Recorder>()!.Heard);
+    }
+
+    [Fact]
     public void DestroyedInside_SendsNoExit()
     {
         var trigger = scene.Box("Trigger", Vector3.Zero, new Vector3(2f), trigger: true);
