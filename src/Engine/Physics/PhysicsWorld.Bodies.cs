@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
             {
                 DropContactPairs(collider);
                 Detach(collider);
-                AttachToBody(collider, body);
+                Attach(collider);
                 Queue(collider);
             }
         }

@@ -26,7 +26,6 @@ public sealed partial class PhysicsWorld
         }
 
         collider.IsRegistered = true;
-        collider.HasChecked = false;
         collidersByShape[collider.Shape.ShapeId] = collider;
         Attach(collider);
         Queue(collider);
@@ -48,9 +47,9 @@ public sealed partial class PhysicsWorld
 
     internal void OnTriggerFlagChanged(Collider collider)
     {
-        // Both kinds of pairs change meaning, so the collider starts afresh; re-adding the shape makes the
-        // simulation filter its pairs again.
-        DropTriggerPairs(collider);
+        // Its overlaps stay for the next check to judge: a pair that still has a trigger goes on without a second
+        // enter, and one left with two solid colliders exits. Re-adding the shape makes the simulation filter its
+        // pairs again.
         DropContactPairs(collider);
         Reattach(collider);
     }
@@ -60,6 +59,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts the collider on its rigid body, or on a static body of its own.</summary>
     private void Attach(Collider collider)
     {
+        // Its last checked pose was its old host's, which stood elsewhere: sweeping from there would cross ground it never crossed.
+        collider.HasChecked = false;
         var body = collider.FindRigidbody(registeredOnly: true);
         if (body is not null)
         {

@@ -119,12 +119,40 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         disposed = true;
+        ForgetComponents();
         world.Dispose();
         staticColliders.Clear();
+        collidersByShape.Clear();
         bodies.Clear();
         queued.Clear();
         triggerPairs.Clear();
         contactPairs.Clear();
+        startedContacts.Clear();
         reports.Clear();
+    }
+
+    /// <summary>Lets every collider and rigid body leave the world before its memory goes.</summary>
+    /// <remarks>Components outlive their engine; one that still held its simulated body would read freed memory.</remarks>
+    private void ForgetComponents()
+    {
+        foreach (var collider in collidersByShape.Values)
+        {
+            collider.IsRegistered = false;
+            collider.IsQueued = false;
+            collider.Body = null;
+            collider.StaticBody = null;
+            collider.StaticIndex = -1;
+            collider.TriggerPairCount = 0;
+            collider.ContactPairCount = 0;
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            body.KeepState(body.Simulated!);
+            body.ClearPending();
+            body.Colliders.Clear();
+            body.Simulated = null;
+        }
     }
 }

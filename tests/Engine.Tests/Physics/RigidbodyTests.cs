@@ -96,6 +96,22 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(expected, lead, 1e-3f);
     }
 
+    [Fact]
+    public void BodyOutlivingItsEngine_KeepsItsVelocity_AndTakesPushesWithoutTheSimulation()
+    {
+        var body = FreeBody(Vector3.Zero);
+        body.Velocity = new Vector3(3f, 0f, 0f);
+        scene.Steps();
+
+        scene.Engine.Dispose();
+        body.AddForce(new Vector3(0f, 2f, 0f), ForceMode.VelocityChange);
+
+        Assert.Equal(new Vector3(3f, 2f, 0f), body.Velocity);
+        Assert.Equal(body.Transform.Position, body.Position);
+        Assert.False(body.IsSleeping);
+        Assert.Same(body, body.GetComponent<SphereCollider>()!.AttachedRigidbody);
+    }
+
     private Rigidbody FreeBody(Vector3 position)
     {
         var obj = scene.Ball("Body", position, 0.5f);

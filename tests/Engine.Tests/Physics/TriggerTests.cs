@@ -106,6 +106,25 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void TriggerFlagChangedInside_KeepsTheOverlapWhileATriggerRemains_AndExitsWhenNoneIs()
+    {
+        var trigger = scene.Box("Trigger", Vector3.Zero, new Vector3(2f), trigger: true);
+        var visitor = scene.Ball("Visitor", Vector3.Zero, 0.5f);
+        scene.Steps();
+
+        visitor.GetComponent<SphereCollider>()!.IsTrigger = true;
+        scene.Steps();
+        Assert.Equal(["enter Visitor"], trigger.GetComponent<Recorder>()!.Heard);
+
+        visitor.GetComponent<SphereCollider>()!.IsTrigger = false;
+        trigger.GetComponent<BoxCollider>()!.IsTrigger = false;
+        scene.Steps();
+
+        Assert.Equal(["enter Visitor", "exit Visitor"], trigger.GetComponent<Recorder>()!.Heard);
+        Assert.Equal(["enter Trigger", "exit Trigger"], visitor.GetComponent<Recorder>()!.Heard);
+    }
+
+    [Fact]
     public void DestroyedInside_SendsNoExit()
     {
         var trigger = scene.Box("Trigger", Vector3.Zero, new Vector3(2f), trigger: true);
@@ -134,6 +153,33 @@ public sealed class TriggerTests : IDisposable
 
         Assert.Equal(["enter Projectile", "exit Projectile"], wall.GetComponent<Recorder>()!.Heard);
         Assert.Equal(["enter Wall", "exit Wall"], projectile.GetComponent<Recorder>()!.Heard);
+    }
+
+    [Theory]
+    [InlineData(true, 3.5f)]
+    [InlineData(false, 1f)]
+    public void ColliderMovingBetweenItsOwnAndABodysFrame_IsNotSweptFromTheOtherFramesPlace(bool addBody, float triggerZ)
+    {
+        // The collider sits 2 ahead of its object; it never comes near the trigger.
+        var trigger = scene.Box("Trigger", new Vector3(0f, 0f, triggerZ), new Vector3(0.5f), trigger: true);
+        var ball = scene.Ball("Ball", Vector3.Zero, 0.25f);
+        ball.GetComponent<SphereCollider>()!.Center = new Vector3(0f, 0f, 2f);
+        var body = addBody ? null : ball.AddComponent<Rigidbody>();
+        body?.UseGravity = false;
+        scene.Steps();
+
+        if (body is null)
+        {
+            ball.AddComponent<Rigidbody>().UseGravity = false;
+        }
+        else
+        {
+            body.Enabled = false;
+        }
+
+        scene.Steps(3);
+
+        Assert.Empty(trigger.GetComponent<Recorder>()!.Heard);
     }
 
     [Fact]
