@@ -40,6 +40,18 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Events_StayInTheEnginesOwnFolder_WhenAnotherEngineIsMade()
+    {
+        using var other = new Engine(new EngineOptions { DataFolder = Path.Combine(folder, "other"), Seed = 1 });
+
+        engine.Analytics.GameStarted("1");
+        other.Analytics.GameStarted("2");
+
+        Assert.Single(File.ReadAllLines(Path.Combine(folder, "data", JsonLinesAnalytics.FileName)));
+        Assert.Single(File.ReadAllLines(Path.Combine(folder, "other", JsonLinesAnalytics.FileName)));
+    }
+
+    [Fact]
     public void WriteFailure_LogsAWarning_AndTheGameGoesOn()
     {
         Directory.CreateDirectory(folder);
