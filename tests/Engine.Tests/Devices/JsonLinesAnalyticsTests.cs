@@ -52,6 +52,21 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ALineCutShort_DoesNotSwallowTheNextEvent()
+    {
+        var path = Path.Combine(folder, "data", JsonLinesAnalytics.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{\"event\":\"game_sta");
+
+        engine.Analytics.GameStarted("4");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        using var started = JsonDocument.Parse(lines[1]);
+        Assert.Equal("4", started.RootElement.GetProperty("level").GetString());
+    }
+
+    [Fact]
     public void WriteFailure_LogsAWarning_AndTheGameGoesOn()
     {
         Directory.CreateDirectory(folder);
