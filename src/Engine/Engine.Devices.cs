@@ -8,7 +8,7 @@ public sealed partial class Engine
 {
     private IAudioOutput? audio;
     private IHaptics haptics = new RecordingHaptics();
-    private IAnalytics analytics = new JsonLinesAnalytics();
+    private IAnalytics? analytics;
 
     /// <summary>Where sounds are heard; a recorder timed on the game clock until the host sets the sound device.</summary>
     /// <remarks>The engine disposes the devices it holds when it is disposed.</remarks>
@@ -34,9 +34,10 @@ public sealed partial class Engine
     }
 
     /// <summary>Where level starts and ends are reported; JSON lines in the data folder unless the host sets another.</summary>
+    /// <remarks>The default keeps to this engine's data folder option, so a later engine's folder does not take its events.</remarks>
     public IAnalytics Analytics
     {
-        get => analytics;
+        get => analytics ??= new JsonLinesAnalytics(Options.DataFolder);
         set
         {
             ArgumentNullException.ThrowIfNull(value);

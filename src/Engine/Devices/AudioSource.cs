@@ -93,7 +93,8 @@ public sealed class AudioSource : Component
     /// <summary>Stops the play, if one sounds.</summary>
     public void Stop()
     {
-        if (!playing)
+        // A play counted as over on the game clock may still sound on an output that plays in real time (time scale above 1).
+        if (!playing && !(voice.IsValid && Engine.Audio.IsPlaying(voice)))
         {
             return;
         }

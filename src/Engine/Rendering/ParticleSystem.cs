@@ -5,7 +5,8 @@ namespace Vantorel.Engine.Rendering;
 /// Particles advance once a frame in the late phase while the system is enabled in an active object; emitting and
 /// simulating allocate nothing once the pool of <see cref="MaxParticles"/> exists. A system plays a burst at the start of
 /// each cycle of <see cref="Duration"/> seconds and emits <see cref="EmissionRate"/> particles a second while playing.
-/// Its random numbers are its own, so effects never change the game's random ranges.
+/// Its random numbers are its own, so effects never change the game's random ranges. Disabling the system stops it and
+/// removes its particles.
 /// </remarks>
 public sealed partial class ParticleSystem : Drawable
 {
@@ -142,6 +143,15 @@ public sealed partial class ParticleSystem : Drawable
     {
         base.OnEnable();
         playPending = PlayOnEnable && !emitting;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        // A hidden system is not simulated: kept, its particles would come back frozen where they were, and a system
+        // still counted as playing would not replay when enabled again (a pooled hit effect shown anew).
+        Stop(clear: true);
     }
 
     private protected override void Join(RenderWorld world, bool present) => world.ParticleSystems.Set(this, present);

@@ -54,6 +54,22 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Stop_ReachesTheOutput_AfterTheGameClockRanPastTheClip()
+    {
+        var realTime = new RecordingAudioOutput();
+        engine.Audio = realTime;
+        engine.TimeScale = 2f;
+
+        source.Play();
+        engine.StepFrames(20);
+        Assert.False(source.IsPlaying);
+        source.Stop();
+
+        Assert.False(realTime.IsPlaying(source.Voice));
+        Assert.Equal([source.Voice], realTime.Stops);
+    }
+
+    [Fact]
     public void PlayAgain_CutsOffTheLastPlayOnTheSameVoice()
     {
         var other = engine.Scene.Create("other").AddComponent<AudioSource>();

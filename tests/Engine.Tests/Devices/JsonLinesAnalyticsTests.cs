@@ -40,6 +40,33 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Events_StayInTheEnginesOwnFolder_WhenAnotherEngineIsMade()
+    {
+        using var other = new Engine(new EngineOptions { DataFolder = Path.Combine(folder, "other"), Seed = 1 });
+
+        engine.Analytics.GameStarted("1");
+        other.Analytics.GameStarted("2");
+
+        Assert.Single(File.ReadAllLines(Path.Combine(folder, "data", JsonLinesAnalytics.FileName)));
+        Assert.Single(File.ReadAllLines(Path.Combine(folder, "other", JsonLinesAnalytics.FileName)));
+    }
+
+    [Fact]
+    public void ALineCutShort_DoesNotSwallowTheNextEvent()
+    {
+        var path = Path.Combine(folder, "data", JsonLinesAnalytics.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{\"event\":\"game_sta");
+
+        engine.Analytics.GameStarted("4");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        using var started = JsonDocument.Parse(lines[1]);
+        Assert.Equal("4", started.RootElement.GetProperty("level").GetString());
+    }
+
+    [Fact]
     public void WriteFailure_LogsAWarning_AndTheGameGoesOn()
     {
         Directory.CreateDirectory(folder);

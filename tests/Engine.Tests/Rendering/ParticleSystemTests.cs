@@ -86,6 +86,24 @@ public sealed class ParticleSystemTests : EngineTestBase
     }
 
     [Fact]
+    public void EnablingAgain_ReplaysFromAFreshBurst_BeforeTheCycleEnds()
+    {
+        var system = Burst(count: 10, lifetime: 1f);
+        system.Duration = 5f;
+        system.PlayOnEnable = true;
+        system.Play();
+        engine.StepFrames(12);
+
+        system.SceneObject.SetActive(false);
+        Assert.Equal(0, system.AliveCount);
+        system.SceneObject.SetActive(true);
+        engine.StepFrames(1);
+
+        Assert.Equal(10, system.AliveCount);
+        Assert.All(system.Particles.ToArray(), static p => Assert.Equal(0f, p.Age));
+    }
+
+    [Fact]
     public void SameSeed_GivesTheSameParticles()
     {
         var first = Burst(count: 4, lifetime: 1f);
