@@ -37,7 +37,7 @@ public sealed partial class Engine
     /// <remarks>The default keeps to this engine's data folder option, so a later engine's folder does not take its events.</remarks>
     public IAnalytics Analytics
     {
-        get => analytics ??= new JsonLinesAnalytics(Options.DataFolder);
+        get => analytics ??= new JsonLinesAnalytics(DataFolder);
         set
         {
             ArgumentNullException.ThrowIfNull(value);

@@ -38,14 +38,13 @@ public sealed partial class Engine : IDisposable
             current.Dispose();
         }
 
-        if (Options.DataFolder is not null)
-        {
-            AppPaths.PersistentData = Options.DataFolder;
-        }
+        // Each engine names its own data folder, so one made without an option never inherits the last engine's.
+        AppPaths.PersistentData = Options.DataFolder ?? AppPaths.DefaultDataFolder();
+        DataFolder = AppPaths.PersistentData;
 
         if (Options.LogToFile)
         {
-            fileLog = new FileLogSink(Path.Combine(AppPaths.PersistentData, "log.txt"));
+            fileLog = new FileLogSink(Path.Combine(DataFolder, "log.txt"));
             Log.AddSink(fileLog);
         }
 
@@ -61,7 +60,7 @@ public sealed partial class Engine : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         CameraBrain = new CameraBrain(this);
-        Preferences = new Preferences(AppPaths.PersistentData);
+        Preferences = new Preferences(DataFolder);
         afterPhysicsStep = Routines.ResumePhysicsStep;
 
         previousFrameProvider = ObservableSystem.DefaultFrameProvider;
@@ -81,6 +80,9 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>How this engine was set up.</summary>
     public EngineOptions Options { get; }
+
+    /// <summary>The persistent data folder this engine reads and writes.</summary>
+    public string DataFolder { get; }
 
     /// <summary>The live objects.</summary>
     public Scene Scene { get; }

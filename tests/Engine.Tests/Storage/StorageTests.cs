@@ -46,4 +46,22 @@ public sealed class StorageTests : EngineFixture
         Assert.Equal("second", File.ReadAllText(path));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
+
+    [Fact]
+    public void AnEngineWithoutAFolderOption_DoesNotInheritTheLastEnginesFolder()
+    {
+        var previous = Environment.GetEnvironmentVariable(AppPaths.DataDirVariable);
+        var fromEnvironment = Path.Combine(DataFolder, "from-environment");
+        Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, fromEnvironment);
+        try
+        {
+            using var second = new Engine();
+            Assert.Equal(fromEnvironment, second.DataFolder);
+            Assert.Equal(fromEnvironment, AppPaths.PersistentData);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, previous);
+        }
+    }
 }
