@@ -7,7 +7,7 @@ public abstract class EngineFixture : IDisposable
 {
     protected EngineFixture()
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N"));
+        DataFolder = TestEngine.NewDataFolder();
         Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = 7 });
     }
 

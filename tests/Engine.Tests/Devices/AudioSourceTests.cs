@@ -5,7 +5,7 @@ namespace Vantorel.Engine.Tests.Devices;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly Engine engine = TestEngine.Create();
     private readonly RecordingAudioOutput output;
     private readonly AudioSource source;
     private readonly AudioClip halfSecond = new("half", 1000, new float[500]);

@@ -6,7 +6,7 @@ namespace Vantorel.Engine.Tests.Input;
 
 public sealed class TouchTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly Engine engine = TestEngine.Create();
     private readonly List<string> events = [];
     private readonly CompositeDisposable subscriptions = [];
 

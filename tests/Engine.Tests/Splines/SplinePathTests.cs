@@ -7,7 +7,7 @@ namespace Vantorel.Engine.Tests.Splines;
 
 public sealed class SplinePathTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly Engine engine = TestEngine.Create();
 
     public void Dispose() => engine.Dispose();
 

@@ -9,7 +9,7 @@ public sealed class ColorTweenTests
     [Fact]
     public void ImagesSpritesAndMaterials_TweenTheirColours_AndStopQuietlyWhenDestroyed()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var obj = engine.Scene.Create("prop");
         var image = obj.AddComponent<UIImage>();
         var sprite = obj.AddComponent<SpriteRenderer>();

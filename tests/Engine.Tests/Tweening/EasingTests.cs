@@ -44,7 +44,7 @@ public sealed class EasingTests
     public void DefaultEase_IsOutQuad()
     {
         Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         Tween.To(() => value, v => value = v, 100f, 1f);
 

@@ -20,7 +20,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(PunchKind.Scale, 10, 1f)]
     public void Punch_SwingsAwayAndReturnsToTheStart(PunchKind kind, int vibrato, float elasticity)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var transform = engine.Scene.Create("prop").Transform;
         transform.LocalPosition = new Vector3(1f, 2f, 3f);
         transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
@@ -48,7 +48,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void EndlessIncrementalPunch_KilledWithCompletion_RestsAtTheStart()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var transform = engine.Scene.Create("marker").Transform;
         transform.PunchScale(new Vector3(0.1f), 2f, 1, 0.5f).SetLoops(-1, LoopType.Incremental);
         engine.StepSeconds(4.5f);
@@ -62,7 +62,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(3)]
     public void Jump_ArcsAboveTheLineAndEndsAtTheTarget(int jumps)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var parent = engine.Scene.Create("parent").Transform;
         parent.LocalPosition = new Vector3(0f, 5f, 0f);
         var transform = engine.Scene.Create("jumper", parent).Transform;
@@ -79,7 +79,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void LocalJump_EndsAtTheLocalTarget()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var transform = engine.Scene.Create("jumper").Transform;
         transform.LocalJumpTo(new Vector3(0f, 0f, 4f), 3f, 2, 0.5f);
 
@@ -93,7 +93,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(RotateMode.FastBeyond360, 135f)]
     public void RotateModes_ChooseTheirPath(RotateMode mode, float halfwayYaw)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var transform = engine.Scene.Create("turner").Transform;
         transform.TweenLocalRotation(new Vector3(0f, 270f, 0f), 1f, mode).SetEase(Ease.Linear);
 
@@ -109,7 +109,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(RotateMode.LocalAxisAdd)]
     public void AddModes_TurnAboutTheirAxes(RotateMode mode)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var transform = engine.Scene.Create("turner").Transform;
         var start = MathUtil.Euler(90f, 0f, 0f);
         var by = MathUtil.Euler(0f, 90f, 0f);
@@ -125,7 +125,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void PositionScaleAndLocalY_ReachTheirGoals()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var parent = engine.Scene.Create("parent").Transform;
         parent.LocalPosition = new Vector3(10f, 0f, 0f);
         var mover = engine.Scene.Create("mover", parent).Transform;
@@ -146,7 +146,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void DestroyedTarget_StopsTheTweenQuietly()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         using var log = Log.Capture();
         var prop = engine.Scene.Create("prop");
         var completions = 0;
@@ -166,7 +166,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void KillWithCompletion_AfterTheTargetWasDestroyed_StaysQuiet()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var prop = engine.Scene.Create("prop");
         var calls = 0;
         prop.Transform.TweenLocalPosition(Vector3.UnitX, 1f).OnComplete(() => calls++).OnKill(() => calls++);
@@ -183,7 +183,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void ZeroLengthMoveThenKillWithCompletion_SnapsAndFinishesEarlierAnimation()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var text = engine.Scene.Create("text").Transform;
         var reset = 0;
         text.TweenLocalY(636f, 1f).OnComplete(() => text.TweenLocalY(0f, 0f).OnComplete(() => reset++));
@@ -201,7 +201,7 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void ColorTarget_TweensColourAndAlpha()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var image = new Swatch { Color = Color.Red };
         var fader = new Swatch { Color = Color.Blue };
         image.TweenColor(Color.Green, 0.5f);

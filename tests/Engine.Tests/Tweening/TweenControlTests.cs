@@ -9,7 +9,7 @@ public sealed class TweenControlTests
     [Fact]
     public void KillWithCompletion_JumpsToTheEndAndCompletesOnce()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var completions = 0;
         var kills = 0;
@@ -30,7 +30,7 @@ public sealed class TweenControlTests
     [Fact]
     public void KillWithoutCompletion_LeavesTheValueWhereItStands()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var completions = 0;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).OnComplete(() => completions++);
@@ -48,7 +48,7 @@ public sealed class TweenControlTests
     [Fact]
     public void CompletingBeforeTheStart_ReadsTheStartAndRunsEveryCallbackOnce()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 3f;
         var calls = new List<string>();
         Tween.To(() => value, v => value = v, 10f, 0f)
@@ -65,7 +65,7 @@ public sealed class TweenControlTests
     [Fact]
     public void ScaledTween_FreezesAtTimeScaleZeroWhileUnscaledRuns()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var scaled = 0f;
         var unscaled = 0f;
         Tween.To(() => scaled, v => scaled = v, 10f, 1f);
@@ -85,7 +85,7 @@ public sealed class TweenControlTests
     [Fact]
     public void Delay_HoldsTheStartAndReadsTheValueWhenItEnds()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var starts = 0;
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnStart(() => starts++);
@@ -102,7 +102,7 @@ public sealed class TweenControlTests
     [Fact]
     public void PausePlayAndRestart()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
         engine.StepSeconds(0.5f);
@@ -127,7 +127,7 @@ public sealed class TweenControlTests
     [Fact]
     public void AutoPlayOff_WaitsForPlay()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10f, 0.5f).SetAutoPlay(false);
         engine.StepSeconds(1f);
@@ -141,7 +141,7 @@ public sealed class TweenControlTests
     [Fact]
     public void KillByTargetOrId_TouchesOnlyTheMatches()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var target = new object();
         float a = 0f, b = 0f, c = 0f;
         Tween.To(() => a, v => a = v, 10f, 1f).SetTarget(target);
@@ -163,7 +163,7 @@ public sealed class TweenControlTests
     [Fact]
     public void ValueTypes_ReachTheirEnds()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var number = 0;
         var vector = Vector3.Zero;
         var rotation = Quaternion.Identity;
@@ -190,7 +190,7 @@ public sealed class TweenControlTests
     [InlineData(Ease.InOutSine, LoopType.Yoyo)]
     public void FloatBindings_ClosureStateAndArrayElement_FollowTheSameCurve(Ease ease, LoopType loopType)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var closure = 0f;
         var cell = new Cell();
         var elements = new float[3];
@@ -214,7 +214,7 @@ public sealed class TweenControlTests
     [Fact]
     public void NegativeDuration_IsLoggedAndRunsAtOnce()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         using var log = Log.Capture();
         var value = 0f;
 
@@ -228,7 +228,7 @@ public sealed class TweenControlTests
     [Fact]
     public void KilledHandle_IsInertEvenWhenItsSlotIsReused()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         float a = 0f, b = 0f;
         var old = Tween.To(() => a, v => a = v, 10f, 1f);
         old.Kill();

@@ -12,7 +12,7 @@ public sealed class TweenLoopTests
     [InlineData(LoopType.Incremental, 3, 30f)]
     public void FiniteLoops_EndWhereTheirKindSays(LoopType loopType, int loops, float expected)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         var completions = 0;
@@ -35,7 +35,7 @@ public sealed class TweenLoopTests
     [InlineData(LoopType.Incremental, 40f)]
     public void ZeroLengthFiniteLoops_AllEndInTheFirstFrame(LoopType loopType, float expected)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         var tween = Tween.To(() => value, v => value = v, 10f, 0f).SetLoops(4, loopType).OnLoopComplete(() => cycles++);
@@ -49,7 +49,7 @@ public sealed class TweenLoopTests
     [Fact]
     public void PausedAtALoopsEnd_ResumesIntoTheNextCycle()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         Tween tween = default;
@@ -75,7 +75,7 @@ public sealed class TweenLoopTests
     [Fact]
     public void Yoyo_RunsBackOnOddCycles()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
@@ -89,7 +89,7 @@ public sealed class TweenLoopTests
     [Fact]
     public void EndlessLoop_KeepsRunningAndCountsCycles()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 1f, 0.25f).SetLoops(-1, LoopType.Incremental);
 
@@ -103,7 +103,7 @@ public sealed class TweenLoopTests
     [Fact]
     public void YoyoSmoothRewind_ReturnsToStartAtTheSameSpeedAndCallsBack()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var updates = 0;
         var rewinds = 0;
@@ -135,7 +135,7 @@ public sealed class TweenLoopTests
     [Fact]
     public void RewindCallback_CanRestartTheTween()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var starts = 0;
         Tween tween = default;

@@ -8,7 +8,7 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void UpdateCallback_KillsOthersAndItselfAndStartsNewTweens()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         float a = 0f, b = 0f, c = 0f;
         var bWrites = 0;
         Tween tweenA = default, tweenB = default;
@@ -32,7 +32,7 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void CompleteCallback_CompletesAndKillsOtherTweensAndItself()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         float a = 0f, b = 0f, c = 0f;
         var completions = new List<string>();
         Tween tweenB = default, tweenC = default;
@@ -64,7 +64,7 @@ public sealed class TweenReentrancyTests
     [InlineData(TweenCallback.Update, false)]
     public void KillWithCompletion_FromTheTweensOwnCallback_CompletesOnce(TweenCallback from, bool completeAtOnce)
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var value = 0f;
         var calls = new List<string>();
         Tween tween = default;
@@ -91,7 +91,7 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void Callback_StartingManyTweensMidFrame_GrowsSafely()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var values = new float[500];
         var first = 0f;
         Tween.To(() => first, v => first = v, 1f, 0.1f).OnComplete(() =>
@@ -115,7 +115,7 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void KillAllInsideACallback_StopsEverythingIncludingTheCaller()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         var writes = 0;
         for (var i = 0; i < 10; i++)
         {
@@ -136,7 +136,7 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void ThrowingCallbackOrSetter_IsLoggedAndTheRestRuns()
     {
-        using var engine = TweenTestEngine.Create();
+        using var engine = TestEngine.Create();
         using var log = Log.Capture();
         var value = 0f;
         Tween.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);

@@ -4,5 +4,5 @@ namespace Vantorel.Engine.Tests.Tweening;
 internal static class TweenTestEngine
 {
     public static Engine Create()
-        => new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+        => TestEngine.Create();
 }

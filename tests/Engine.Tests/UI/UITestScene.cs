@@ -8,7 +8,7 @@ internal sealed class UITestScene : IDisposable
 {
     public UITestScene(float windowWidth = 1080f, float windowHeight = 1920f)
     {
-        Engine = new Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+        Engine = TestEngine.Create();
         Engine.Input.ScreenWidth = windowWidth;
         Engine.Input.ScreenHeight = windowHeight;
         Canvas = AddCanvas("canvas");
