@@ -8,7 +8,7 @@ internal sealed class AnimationWorld
     private readonly List<Animator> animators = [];
     private readonly List<PoseDriver> drivers = [];
 
-    public static AnimationWorld Of(Engine engine) => EngineLocal<AnimationWorld>.Get(engine, static _ => new AnimationWorld());
+    public static AnimationWorld Of(Engine engine) => engine.Animation;
 
     public void Set(Animator animator, bool present) => Set(animators, animator, present);
 

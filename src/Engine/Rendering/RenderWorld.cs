@@ -10,7 +10,7 @@ public sealed class RenderWorld
 {
     private int seedCounter;
 
-    private RenderWorld(Engine engine) => Engine = engine;
+    internal RenderWorld(Engine engine) => Engine = engine;
 
     /// <summary>The engine this world belongs to.</summary>
     public Engine Engine { get; }
@@ -60,7 +60,7 @@ public sealed class RenderWorld
     public static RenderWorld Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return EngineLocal<RenderWorld>.Get(engine, static e => new RenderWorld(e));
+        return engine.Rendering;
     }
 
     /// <summary>Advances particles and records trails; called once a frame in the late phase.</summary>
