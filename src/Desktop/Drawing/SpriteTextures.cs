@@ -3,11 +3,16 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Desktop.Drawing;
 
-/// <summary>One texture per sprite (and one soft dot for particles), made on first use and kept.</summary>
+/// <summary>One texture per sprite (and one soft dot for particles), made on first use and released after going unused for a while.</summary>
 public sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = [];
+    /// <summary>How many frames a texture may go unused before it is released.</summary>
+    public const int IdleFramesBeforeRelease = 300;
+
+    private readonly Dictionary<Sprite, (Texture2D Texture, long LastUsed)> textures = [];
+    private readonly List<Sprite> released = [];
     private readonly Texture2D particleDot;
+    private long frame;
 
     /// <summary>Creates the cache; call with a window open.</summary>
     public SpriteTextures()
@@ -25,21 +30,43 @@ public sealed unsafe class SpriteTextures : IDisposable
     public Texture2D Get(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        if (!textures.TryGetValue(sprite, out var texture))
+        var texture = textures.TryGetValue(sprite, out var entry) ? entry.Texture : Create(sprite);
+        textures[sprite] = (texture, frame);
+        return texture;
+    }
+
+    /// <summary>Ends a frame: releases the textures of sprites nothing has drawn for a while (sprites made and dropped at run time).</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
         {
-            texture = Create(sprite);
-            textures.Add(sprite, texture);
+            return;
         }
 
-        return texture;
+        foreach (var (sprite, entry) in textures)
+        {
+            if (frame - entry.LastUsed > IdleFramesBeforeRelease)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                released.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in released)
+        {
+            textures.Remove(sprite);
+        }
+
+        released.Clear();
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var entry in textures.Values)
         {
-            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         textures.Clear();

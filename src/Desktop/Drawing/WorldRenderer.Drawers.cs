@@ -151,7 +151,11 @@ public sealed partial class WorldRenderer
     partial void DrawScreenPasses(GameEngine engine, ViewCamera view, int width, int height)
         => labelDrawer.Draw(engine.Rendering, view, font, width, height);
 
-    partial void EndFrame() => meshDrawer.EndFrame();
+    partial void EndFrame()
+    {
+        meshDrawer.EndFrame();
+        textures.EndFrame();
+    }
 
     private static Vector3 Rgb(Engine.Color color) => new(color.R, color.G, color.B);
 }
