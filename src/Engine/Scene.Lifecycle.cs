@@ -1,0 +1,201 @@
+using Vantorel.Engine.Logging;
+
+namespace Vantorel.Engine;
+
+// The lifecycle half of the scene: hooks as objects enter, change and leave, the start queue and the destroy queue.
+public sealed partial class Scene
+{
+    /// <summary>Marks a detached subtree as live and runs the creation hooks of its active parts, parents first.</summary>
+    internal void Attach(SceneObject obj)
+    {
+        obj.Scene = this;
+        obj.RefreshActiveInHierarchyQuiet();
+        if (obj.ActiveInHierarchy)
+        {
+            foreach (var component in obj.Components)
+            {
+                Activate(component);
+            }
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            Attach(child.SceneObject);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (active)
+            {
+                Activate(component);
+            }
+            else
+            {
+                Deactivate(component);
+            }
+        }
+
+        if (!active)
+        {
+            Engine.Routines.StopAll(obj);
+        }
+    }
+
+    internal void OnEnabledChanged(Component component)
+    {
+        if (!component.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (component.Enabled)
+        {
+            Activate(component);
+        }
+        else
+        {
+            Deactivate(component);
+        }
+    }
+
+    /// <summary>Runs <c>OnStart</c> of every component that is due, in creation order.</summary>
+    internal void RunStarts()
+    {
+        // Components queued by an OnStart are appended and start in this same pass. One that is not eligible now leaves
+        // the queue; enabling it or activating its object queues it again.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            component.IsStartQueued = false;
+            if (component.IsDestroyed || component.IsStarted || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            component.IsStarted = true;
+            Call(component, static c => c.OnStart(), "OnStart");
+        }
+
+        startQueue.Clear();
+    }
+
+    /// <summary>Removes everything destroyed during the frame.</summary>
+    internal void RunDestroys()
+    {
+        // Destroy hooks may destroy more objects; those leave in this same pass.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case SceneObject obj when !obj.IsDestroyed:
+                    obj.Transform.DetachForDestroy(this);
+                    DestroyTree(obj);
+                    break;
+                case Component component when !component.IsDestroyed:
+                    DestroyComponent(component);
+                    component.SceneObject.RemoveComponent(component);
+                    break;
+            }
+        }
+
+        destroyQueue.Clear();
+        destroyQueued.Clear();
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            DestroyComponent(component);
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            DestroyTree(child.SceneObject);
+        }
+
+        Engine.Routines.StopAll(obj);
+        obj.MarkDestroyed();
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component.IsEnableCalled)
+        {
+            component.IsEnableCalled = false;
+            Call(component, static c => c.OnDisable(), "OnDisable");
+        }
+
+        if (component.IsCreated)
+        {
+            Call(component, static c => c.OnDestroy(), "OnDestroy");
+        }
+
+        Engine.Routines.StopAll(component);
+        component.DisposeSubscriptions();
+        component.MarkDestroyed();
+    }
+
+    private void Activate(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            Call(component, static c => c.OnCreate(), "OnCreate");
+        }
+
+        if (component.Enabled && !component.IsEnableCalled && component.SceneObject.ActiveInHierarchy)
+        {
+            component.IsEnableCalled = true;
+            Call(component, static c => c.OnEnable(), "OnEnable");
+        }
+
+        if (!component.IsStarted && !component.IsStartQueued)
+        {
+            component.IsStartQueued = true;
+            startQueue.Add(component);
+        }
+    }
+
+    private void Deactivate(Component component)
+    {
+        if (component.IsEnableCalled)
+        {
+            component.IsEnableCalled = false;
+            Call(component, static c => c.OnDisable(), "OnDisable");
+        }
+    }
+
+    private static void Call(Component component, Action<Component> hook, string hookName)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name}.{hookName} on {component.Name} failed: {e}", component);
+        }
+    }
+}
