@@ -48,5 +48,4 @@ public sealed class VariableReferenceTests : EngineTest
         Assert.Equal(2f, reference.Value);
         Assert.Same(speed, reference.variable);
     }
-
 }
