@@ -1,0 +1,161 @@
+using System.Globalization;
+using Vantorel.Data;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Storage;
+
+namespace Vantorel.Managers;
+
+/// <summary>Reading, keeping aside and writing the save file.</summary>
+public partial class DataControllerSO
+{
+    /// <summary>The largest save file read, in bytes; a longer one is kept aside unread.</summary>
+    /// <remarks>A real save holds a few hundred bytes per skin; 4 MB is far beyond any honest file and cheap to read once.</remarks>
+    public const int MaxSaveFileBytes = 4 * 1024 * 1024;
+
+    private const string Tag = "DataController| ";
+
+    /// <summary>The save file's name, appended to the persistent data folder's path.</summary>
+    private const string SaveFileName = "/playerData.json";
+
+    /// <summary>The most numbered copies kept aside before the engine's time-stamped names take over.</summary>
+    private const int MaxNumberedCopies = 1000;
+
+    /// <summary>The full path of the save file.</summary>
+    public static string SavePath => AppPaths.PersistentData + SaveFileName;
+
+    /// <summary>The saved record; a missing file gives a fresh one, to be written.</summary>
+    /// <remarks>
+    /// A file that cannot be read whole (unreadable, empty, too long, cut short, not JSON, a key missing or of the wrong
+    /// type) is moved aside as "playerData.json.bad" (or ".bad.1", ".bad.2", ... so that no earlier copy is ever
+    /// replaced), a warning names the file and what was wrong, and the keys that could be read are kept, the rest taken
+    /// fresh. The recovered record is then written in its place. If the bad file cannot be moved, it is left where it is
+    /// and not written over at start-up.
+    /// </remarks>
+    private static PlayerData ReadSaveFile(out bool rewrite)
+    {
+        var path = SavePath;
+        if (!File.Exists(path))
+        {
+            rewrite = true;
+            return new PlayerData();
+        }
+
+        var problems = new List<string>();
+        var data = ReadRecord(path, problems);
+        if (problems.Count == 0)
+        {
+            rewrite = false;
+            return new PlayerData(data);
+        }
+
+        var kept = KeepAside(path, ".bad");
+        var what = string.Join("; ", problems);
+        if (kept is null)
+        {
+            Log.Warning($"{Tag}The save file {path} could not be read whole: {what}. It could not be moved aside either, so it is left in place; the game goes on from what could be read.");
+        }
+        else
+        {
+            Log.Warning($"{Tag}The save file {path} could not be read whole: {what}. It was kept as {kept}; the game goes on from what could be read, with fresh values for the rest.");
+        }
+
+        rewrite = kept is not null;
+        return new PlayerData(data);
+    }
+
+    private static PlayerData ReadRecord(string path, List<string> problems)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxSaveFileBytes)
+            {
+                problems.Add(string.Format(CultureInfo.InvariantCulture, "it holds {0} bytes, more than the {1} a save file may hold", stream.Length, MaxSaveFileBytes));
+                return new PlayerData();
+            }
+
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return PlayerDataJson.Read(bytes, problems);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"it cannot be read ({e.Message})");
+            return new PlayerData();
+        }
+    }
+
+    /// <summary>Moves a save left from an earlier installation aside as "playerData.json.old" (or ".old.1", ...), so that the fresh start never destroys it.</summary>
+    private static void SetAsideEarlierInstallation()
+    {
+        var path = SavePath;
+        var kept = KeepAside(path, ".old");
+        if (kept is null)
+        {
+            TryDelete(path);
+            return;
+        }
+
+        Log.Warning($"{Tag}A save file from an earlier installation was found at {path}; the game starts afresh and keeps the old file as {kept}.");
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Tag}The save file {path} from an earlier installation could not be removed ({e.Message}); it will be replaced.");
+        }
+    }
+
+    /// <summary>Moves <paramref name="path"/> to the first free name of path + suffix, path + suffix + ".1", ...; none when it cannot be moved.</summary>
+    private static string? KeepAside(string path, string suffix)
+    {
+        try
+        {
+            for (var n = 0; n < MaxNumberedCopies; n++)
+            {
+                var target = n == 0 ? path + suffix : string.Format(CultureInfo.InvariantCulture, "{0}{1}.{2}", path, suffix, n);
+                if (File.Exists(target) || Directory.Exists(target))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    File.Move(path, target, overwrite: false);
+                    return target;
+                }
+                catch (IOException) when (File.Exists(target) && File.Exists(path))
+                {
+                    // Another copy took that name in the meantime; try the next one.
+                }
+            }
+
+            return AppPaths.KeepAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Tag}The save file {path} could not be moved aside ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>Writes the record to the save file in one piece: a crash mid-write leaves the old file or the new one, never half of either.</summary>
+    /// <remarks>A failed write is logged as an error and the game goes on; the next save tries again.</remarks>
+    private void WriteSaveFile()
+    {
+        var path = SavePath;
+        try
+        {
+            AppPaths.WriteAllTextAtomic(path, PlayerDataJson.Write(playerData!));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"{Tag}The save file {path} could not be written ({e.Message}); the game goes on without saving.", this);
+        }
+    }
+}

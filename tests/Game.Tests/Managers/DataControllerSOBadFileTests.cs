@@ -1,0 +1,132 @@
+using System.Text;
+using Vantorel.Engine.Logging;
+using Vantorel.Managers;
+
+namespace Vantorel.Tests.Managers;
+
+public sealed class DataControllerSOBadFileTests : EngineTest
+{
+    private const string Good = """
+        {
+          "levelIndex": 3,
+          "coins": 120,
+          "completedLevelsCount": 7,
+          "levelProgressIndex": 2,
+          "soundVolume": 0.5,
+          "soundMuted": true,
+          "tapticActive": false,
+          "unlockedSkins": [
+            { "skinIndex": 4, "categoryIndex": 1 },
+            { "skinIndex": 6, "categoryIndex": 2 }
+          ],
+          "selectedSkins": [
+            { "skinIndex": 6, "categoryIndex": 2 }
+          ]
+        }
+        """;
+
+    private readonly GameAssets assets = new();
+
+    public DataControllerSOBadFileTests() => Engine.Preferences.SetInt("freshInstall", 1);
+
+    public static TheoryData<string, float, float, bool, int> BadFiles => new()
+    {
+        // file, then what the game starts with: level index, coins, sound muted, owned skins
+        { "cut short in the skins", 3f, 120f, true, 0 },
+        { "cut short inside a number", 3f, 0f, false, 0 },
+        { "garbage", 0f, 0f, false, 0 },
+        { "invalid text encoding", 1f, 0f, false, 0 },
+        { "empty", 0f, 0f, false, 0 },
+        { "an array", 0f, 0f, false, 0 },
+        { "values of the wrong type", 2f, 0f, false, 1 },
+        { "keys missing", 0f, 40f, false, 0 },
+        { "text after the object", 3f, 120f, true, 2 },
+        { "larger than a save may be", 0f, 0f, false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void BadFile_IsKeptAside_AndTheGameStartsFromWhatCouldBeRead(string file, float levelIndex, float coins, bool muted, int skins)
+    {
+        var bytes = Content(file);
+        SaveFiles.Write(bytes);
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        var warning = Assert.Single(log.Of(LogLevel.Warning));
+        Assert.Contains(SaveFiles.Path, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(SaveFiles.Path + ".bad"));
+        Assert.Equal((levelIndex, coins, muted, skins), (assets.levelIndex.Value, assets.currency.Value, assets.soundMuted.Value, assets.unlockedSkins.list!.Count));
+
+        var rewritten = SaveFiles.Read();
+        Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(rewritten));
+        Assert.Equal((int)coins, rewritten.GetProperty("coins").GetInt32());
+    }
+
+    [Fact]
+    public void WrongTypes_AreNamedInTheWarning()
+    {
+        SaveFiles.Write(Content("values of the wrong type"));
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        var warning = Assert.Single(log.Of(LogLevel.Warning)).Message;
+        Assert.Contains("\"coins\" is not a whole number", warning, StringComparison.Ordinal);
+        Assert.Contains("\"soundMuted\" is not true or false", warning, StringComparison.Ordinal);
+        Assert.Contains("entry 1 of \"unlockedSkins\" is not a skin", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EarlierBadCopies_AreNeverReplaced()
+    {
+        Directory.CreateDirectory(Engine.DataFolder);
+        File.WriteAllText(SaveFiles.Path + ".bad", "first");
+        File.WriteAllText(SaveFiles.Path + ".bad.1", "second");
+        SaveFiles.Write("third");
+
+        assets.DataController().Init();
+
+        Assert.Equal("first", File.ReadAllText(SaveFiles.Path + ".bad"));
+        Assert.Equal("second", File.ReadAllText(SaveFiles.Path + ".bad.1"));
+        Assert.Equal("third", File.ReadAllText(SaveFiles.Path + ".bad.2"));
+    }
+
+    [Fact]
+    public void AGoodFileAfterABadOne_IsReadAsItIs()
+    {
+        SaveFiles.Write("{");
+        assets.DataController().Init();
+        using var log = Log.Capture();
+
+        var restarted = new GameAssets();
+        restarted.DataController().Init();
+
+        Assert.Empty(log.Of(LogLevel.Warning));
+        Assert.Equal(1f, restarted.completedLevels.Value);
+    }
+
+    private static byte[] Content(string file)
+    {
+        var good = Encoding.UTF8.GetBytes(Good);
+        return file switch
+        {
+            "cut short in the skins" => good[..Good.IndexOf("{ \"skinIndex\": 6", StringComparison.Ordinal)],
+            "cut short inside a number" => good[..(Good.IndexOf("\"coins\": 120,", StringComparison.Ordinal) + 11)],
+            "garbage" => [0x00, 0xFF, 0x13, (byte)'n', (byte)'o', (byte)'t', 0x7F],
+            "invalid text encoding" => Encoding.UTF8.GetBytes("{\"levelIndex\": 1, \"").Concat(new byte[] { 0xC3, 0x28 }).Concat(Encoding.UTF8.GetBytes("\": 2}")).ToArray(),
+            "empty" => [],
+            "an array" => Encoding.UTF8.GetBytes("[1, 2, 3]"),
+            "values of the wrong type" => Encoding.UTF8.GetBytes("""
+                {"levelIndex": 2, "coins": "lots", "completedLevelsCount": 1, "levelProgressIndex": 0, "soundVolume": 1,
+                 "soundMuted": "no", "tapticActive": true,
+                 "unlockedSkins": [{"skinIndex": 1, "categoryIndex": 0}, {"skinIndex": "x", "categoryIndex": 0}], "selectedSkins": {}}
+                """),
+            "keys missing" => Encoding.UTF8.GetBytes("""{"coins": 40}"""),
+            "text after the object" => Encoding.UTF8.GetBytes(Good + "\n}garbage"),
+            "larger than a save may be" => Encoding.UTF8.GetBytes("{\"coins\": 5" + new string(' ', DataControllerSO.MaxSaveFileBytes) + "}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(file)),
+        };
+    }
+}
