@@ -6,6 +6,10 @@ public static class AppPaths
     /// <summary>The environment variable that names the data folder when no option does.</summary>
     public const string DataDirVariable = "VANTOREL_DATA_DIR";
 
+    /// <summary>The largest data file (preferences, the save) read, in bytes: a larger one is refused as unreadable.</summary>
+    /// <remarks>A file of the game's own is a few kilobytes; the limit keeps a runaway or foreign file from taking the memory.</remarks>
+    public const int MaxDataFileBytes = 4 * 1024 * 1024;
+
     private static string? persistentData;
 
     /// <summary>The persistent data folder: the folder given at start-up, else the environment variable, else the user's data folder.</summary>
@@ -51,6 +55,47 @@ public static class AppPaths
 
         File.Move(temp, full, overwrite: true);
     }
+
+    /// <summary>Reads a text file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger or cannot be read.</summary>
+    /// <remarks>Never reads more than <paramref name="maxBytes"/> + 1 bytes, whatever the file's size; the encoding follows its byte-order mark (UTF-8 without one).</remarks>
+    public static bool TryReadText(string path, out string text, out string? problem, int maxBytes = MaxDataFileBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        text = string.Empty;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.CanSeek && stream.Length > maxBytes)
+            {
+                problem = TooLarge(stream.Length, maxBytes);
+                return false;
+            }
+
+            var buffer = new byte[Math.Min((long)maxBytes + 1, stream.CanSeek ? stream.Length + 1 : (long)maxBytes + 1)];
+            var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (read > maxBytes)
+            {
+                problem = TooLarge(read, maxBytes);
+                return false;
+            }
+
+            using var reader = new StreamReader(new MemoryStream(buffer, 0, read), detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static string TooLarge(long bytes, int maxBytes)
+        => bytes > maxBytes + 1L
+            ? $"it is {bytes / (1024.0 * 1024.0):0.0} MB, more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have"
+            : $"it is more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have";
 
     /// <summary>Moves a file that could not be read aside (to "name.bad-TIMESTAMP"), so that it is kept and never overwritten; returns the new path.</summary>
     public static string KeepAside(string path)
