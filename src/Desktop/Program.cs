@@ -31,6 +31,15 @@ public static class Program
             return UsageError(folderProblem);
         }
 
+        // The folder is named once, so the lock, the log and the game all use the same one.
+        options = options with { DataFolder = options.EffectiveDataFolder };
+        using var folderLock = DataFolderLock.TryTake(options.DataFolder, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"error: {lockProblem}");
+            return DesktopOptions.UsageExitCode;
+        }
+
         return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
     }
 

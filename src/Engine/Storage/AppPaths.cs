@@ -19,19 +19,28 @@ public static class AppPaths
         set => persistentData = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
-    /// <summary>The folder used when nothing names one.</summary>
+    /// <summary>The folder used when nothing names one: the environment variable's, else "Vantorel" in the user's data folder.</summary>
+    /// <remarks>Only names the folder: whether it can be written is for the host to check before the game starts.</remarks>
     public static string DefaultDataFolder()
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(DataDirVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
-            return Path.GetFullPath(fromEnvironment);
+            try
+            {
+                return Path.GetFullPath(fromEnvironment);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                // Not a path at all: the host's check of the folder names it.
+                return fromEnvironment;
+            }
         }
 
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
         {
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".local", "share");
         }
 
         return Path.Combine(root, "Vantorel");
