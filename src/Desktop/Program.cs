@@ -8,6 +8,11 @@ public static class Program
     /// <summary>Runs the program and gives its exit status: 0 done, 1 a failed run, 2 a bad command line.</summary>
     public static int Main(string[] args)
     {
+        if (OpenGLProbe.IsProbeRun)
+        {
+            return OpenGLProbe.RunAsProbe();
+        }
+
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {

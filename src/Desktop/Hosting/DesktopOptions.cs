@@ -32,7 +32,8 @@ public sealed record DesktopOptions
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
 
-        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F12 screenshot.
+        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F11 full screen, F12 screenshot.
+        Ctrl+C (or SIGTERM) ends the run after its frame and prints the summary, as closing the window does.
         """;
 
     /// <summary>True when --help was given.</summary>
