@@ -18,7 +18,7 @@ public static partial class OpenGLProbe
     public const string ProbeVariable = "VANTOREL_OPENGL_PROBE";
 
     /// <summary>The oldest OpenGL the window's shaders run on.</summary>
-    public static readonly Version Needed = new(3, 3);
+    public static Version Needed { get; } = new(3, 3);
 
     private const string Answer = "opengl ";
     private const uint GlVersion = 0x1F02;
