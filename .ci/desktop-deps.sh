@@ -1,7 +1,16 @@
 #!/usr/bin/env bash
 # Installs what the windowed smoke test needs when it is missing: a virtual X server, Mesa's software OpenGL, ALSA and
-# a TrueType font; then gives ALSA a null device so the sound paths run on a machine without a sound card.
+# a TrueType font. It never touches the user's sound settings; only with --ci-null-sound (given by .ci/run on a CI
+# machine) does it give ALSA a null device in ~/.asoundrc, so the sound paths run on a machine without a sound card.
 set -euo pipefail
+
+null_sound=0
+for arg in "$@"; do
+  case "$arg" in
+    --ci-null-sound) null_sound=1 ;;
+    *) echo "desktop-deps: unknown option '$arg' (the only one is --ci-null-sound, for CI machines)" >&2; exit 2 ;;
+  esac
+done
 
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb)
@@ -30,7 +39,8 @@ if [ ${#need[@]} -gt 0 ]; then
   fi
 fi
 
-if [ ! -e "$HOME/.asoundrc" ]; then
+# NOTE: an ~/.asoundrc with a null default mutes every program of that user; only a CI machine may have one written.
+if [ "$null_sound" -eq 1 ] && [ ! -e "$HOME/.asoundrc" ]; then
   printf 'pcm.!default { type null }\n' > "$HOME/.asoundrc"
   echo "desktop-deps: wrote a null ALSA device to $HOME/.asoundrc"
 fi

@@ -44,8 +44,7 @@ public sealed partial class Engine : IDisposable
 
         if (Options.LogToFile)
         {
-            fileLog = new FileLogSink(Path.Combine(DataFolder, "log.txt"));
-            Log.AddSink(fileLog);
+            fileLog = OpenFileLog(Path.Combine(DataFolder, "log.txt"));
         }
 
         EngineRandom.Seed(Options.Seed);
@@ -238,6 +237,22 @@ public sealed partial class Engine : IDisposable
         var rate = Math.Round(1.0 / delta);
         var exact = 1.0 / rate;
         return Math.Abs(exact - delta) < 1e-7 ? exact : delta;
+    }
+
+    /// <summary>The log file of this run, or none (with a warning) when it cannot be made: the game then logs to the console only.</summary>
+    private static FileLogSink? OpenFileLog(string path)
+    {
+        try
+        {
+            var sink = new FileLogSink(path);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"The log file {path} cannot be written ({e.Message}); this run logs to the console only");
+            return null;
+        }
     }
 
     private static void AdvanceClock(ClockTimeProvider clock, double seconds)

@@ -18,7 +18,13 @@ public static class DesktopProcess
     public static bool HasDisplay => DisplayProbe.Problem() is null;
 
     /// <summary>Runs the program with <paramref name="args"/>, under xvfb-run when <paramref name="windowed"/> and it is there; kills it after <paramref name="timeout"/>.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, TimeSpan timeout, bool windowed = false)
+    /// <remarks><paramref name="environment"/> adds variables to the program's; <paramref name="whileRunning"/> is called once it has started.</remarks>
+    public static (int ExitCode, string Output) Run(
+        IEnumerable<string> args,
+        TimeSpan timeout,
+        bool windowed = false,
+        IReadOnlyDictionary<string, string>? environment = null,
+        Action<Process>? whileRunning = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -51,9 +57,15 @@ public static class DesktopProcess
             start.ArgumentList.Add(arg);
         }
 
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         var exited = process.WaitForExit(timeout);
         if (!exited)
         {

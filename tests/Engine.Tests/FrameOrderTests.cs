@@ -90,14 +90,14 @@ public sealed class FrameOrderTests : EngineFixture
     [Fact]
     public void FailingHook_IsLogged_AndTheFrameGoesOn()
     {
-        using var log = Logging.Log.Capture();
+        using var log = global::Vantorel.Engine.Logging.Log.Capture();
         Engine.Scene.Create("bad").AddComponent<Throwing>();
         var frames = 0;
         Observable.EveryUpdate().Subscribe(_ => frames++);
         Engine.StepFrames(2);
 
         Assert.Equal(2, frames);
-        Assert.True(log.Contains(Logging.LogLevel.Error, "Throwing.OnStart"));
+        Assert.True(log.Contains(global::Vantorel.Engine.Logging.LogLevel.Error, "Throwing.OnStart"));
     }
 
     private sealed class Throwing : Component

@@ -68,12 +68,12 @@ public sealed class ObjectTemplateTests : EngineFixture
     {
         var live = Engine.Scene.Instantiate(tile);
         var again = Engine.Scene.Instantiate(live);
-        using var log = Logging.Log.Capture();
+        using var log = global::Vantorel.Engine.Logging.Log.Capture();
         var plain = Engine.Scene.Instantiate(Engine.Scene.Create("plain"));
 
         Assert.NotNull(again);
         Assert.Equal(5, again!.GetComponent<Counter>()!.count);
         Assert.Null(plain);
-        Assert.True(log.Contains(Logging.LogLevel.Error, "not made from a template"));
+        Assert.True(log.Contains(global::Vantorel.Engine.Logging.LogLevel.Error, "not made from a template"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Engine.Storage;
 
 namespace Vantorel.Desktop.Hosting;
 
@@ -23,15 +24,16 @@ public sealed record DesktopOptions
 
           --help               show this text and exit
           --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
-          --level N            start at level index N (0 or more)
+          --level N            start at level index N (0 or more); not working yet: the levels are not built
           --seed N             seed the game's random ranges with the integer N
           --headless           no window: step the game at the fixed frame time, then print a summary
           --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
-          --bot                let the built-in player play
+          --bot                let the built-in player play; not working yet: the player is not built
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
 
-        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F12 screenshot.
+        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F11 full screen, F12 screenshot.
+        Ctrl+C (or SIGTERM) ends the run after its frame and prints the summary, as closing the window does.
         """;
 
     /// <summary>True when --help was given.</summary>
@@ -151,13 +153,26 @@ public sealed record DesktopOptions
         return Bot ? "--bot (the built-in player is not built yet)" : null;
     }
 
+    /// <summary>The data folder the run uses: the option's, else the environment variable's, else the user's data folder.</summary>
+    public string EffectiveDataFolder => DataFolder ?? AppPaths.DefaultDataFolder();
+
+    /// <summary>Where the data folder was named: "--data-dir", the environment variable, or the default.</summary>
+    public string DataFolderSource
+        => DataFolder is not null ? "--data-dir"
+            : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppPaths.DataDirVariable)) ? AppPaths.DataDirVariable
+            : "the default data folder";
+
     /// <summary>Why the data folder or the screenshot's folder cannot be written, or none; makes the folders it checks.</summary>
-    /// <remarks>Checked before the engine starts, so a bad folder is a message rather than a crash halfway through a run.</remarks>
+    /// <remarks>
+    /// Checked before the engine starts, wherever the data folder comes from (the option, the environment variable or the
+    /// user's data folder), so a bad folder is the same message rather than a crash halfway through a run.
+    /// </remarks>
     public string? UnusableFolder()
     {
-        if (DataFolder is { } data && FolderProblem(data) is { } dataProblem)
+        var data = EffectiveDataFolder;
+        if (DataFolderProblem(data) is { } dataProblem)
         {
-            return $"--data-dir: '{data}' cannot be used ({dataProblem})";
+            return $"{DataFolderSource}: '{data}' cannot be used ({dataProblem})";
         }
 
         if (ScreenshotFile is { } shot && FolderProblem(Path.GetDirectoryName(shot)!) is { } shotProblem)
@@ -166,6 +181,22 @@ public sealed record DesktopOptions
         }
 
         return null;
+    }
+
+    private static string? DataFolderProblem(string folder)
+    {
+        if (!Path.IsPathFullyQualified(folder))
+        {
+            return "it is not a usable path";
+        }
+
+        if (FolderProblem(folder) is { } problem)
+        {
+            return problem;
+        }
+
+        var log = Path.Combine(folder, "log.txt");
+        return Directory.Exists(log) ? "its log.txt is a folder" : null;
     }
 
     private static string? FolderProblem(string folder)
@@ -184,7 +215,7 @@ public sealed record DesktopOptions
 
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             return e.Message;
         }

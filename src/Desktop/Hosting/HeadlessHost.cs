@@ -26,31 +26,48 @@ public static class HeadlessHost
         }
     }
 
-    /// <summary>The one-line summary of a run.</summary>
-    public static string Summary(FrameStats work, float simulatedSeconds, int errors = 0)
+    /// <summary>The one-line summary of a run: the first frame (start-up work) apart, then the mean and worst of the frames after it.</summary>
+    public static string Summary(double firstFrameMilliseconds, FrameStats steady, float simulatedSeconds, int errors = 0)
     {
-        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(steady);
+        var culture = CultureInfo.InvariantCulture;
+        var steadyText = steady.Count > 0
+            ? string.Create(culture, $"mean {steady.MeanMilliseconds:0.000} ms, worst {steady.WorstMilliseconds:0.000} ms")
+            : "n/a";
+        var frames = steady.Count + (firstFrameMilliseconds >= 0 ? 1 : 0);
+        var firstText = firstFrameMilliseconds >= 0 ? string.Create(culture, $"{firstFrameMilliseconds:0.000} ms") : "n/a";
         return string.Create(
-            CultureInfo.InvariantCulture,
-            $"frames: {work.Count}, simulated: {simulatedSeconds:0.00} s, engine work per frame: mean {work.MeanMilliseconds:0.000} ms, worst {work.WorstMilliseconds:0.000} ms, errors logged: {errors}");
+            culture,
+            $"frames: {frames}, simulated: {simulatedSeconds:0.00} s, engine work: first frame {firstText}, then per frame {steadyText}, errors logged: {errors}");
     }
 
     private static int Run(DesktopOptions options, ErrorCounter errors)
     {
+        using var signals = new HostSignals();
         using var engine = new Engine.Engine(EngineSetup.From(options));
         DemoScene.Build(engine);
 
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;
-        var work = new FrameStats();
+        var first = -1.0;
+        var steady = new FrameStats();
         var delta = engine.Options.FixedDelta;
-        for (var i = 0; i < frames; i++)
+        // Ctrl+C or SIGTERM ends the run after the frame in hand, with the summary of the frames run.
+        for (var i = 0; i < frames && !signals.StopRequested; i++)
         {
             var start = Stopwatch.GetTimestamp();
             engine.Step(delta);
-            work.Add(FrameStats.Milliseconds(start, Stopwatch.GetTimestamp()));
+            var work = FrameStats.Milliseconds(start, Stopwatch.GetTimestamp());
+            if (i == 0)
+            {
+                first = work;
+            }
+            else
+            {
+                steady.Add(work);
+            }
         }
 
-        Console.WriteLine(Summary(work, engine.Time, errors.Count));
+        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count));
         return errors.Count == 0 ? 0 : 1;
     }
 

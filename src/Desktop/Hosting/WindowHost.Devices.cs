@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vantorel.Desktop.Devices;
+using Vantorel.Engine.Logging;
 
 namespace Vantorel.Desktop.Hosting;
 
@@ -9,9 +10,14 @@ public sealed partial class WindowHost
     private readonly ViewShakeHaptics haptics = new();
 
     /// <summary>Opens the sound device and gives the engine the desktop's audio output and haptics.</summary>
+    /// <remarks>What the sound libraries print while the device opens goes to the log file only; the console gets the one warning.</remarks>
     private void StartDevices()
     {
-        Raylib.InitAudioDevice();
+        foreach (var line in NativeOutput.Capture(Raylib.InitAudioDevice))
+        {
+            Log.Write(LogLevel.Detail, $"sound device: {line}", null);
+        }
+
         audio = new RaylibAudioOutput();
         engine.Audio = audio;
         engine.Haptics = haptics;

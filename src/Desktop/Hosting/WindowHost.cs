@@ -43,6 +43,7 @@ public sealed partial class WindowHost : IDisposable
     private bool quit;
     private bool restartRequested;
     private bool screenshotRequested;
+    private bool fullScreen;
     private long frame;
 
     private WindowHost(DesktopOptions options)
@@ -65,6 +66,7 @@ public sealed partial class WindowHost : IDisposable
         }
 
         StartDevices();
+        RestorePlacement();
         DemoScene.Build(engine);
         OpenOverlaysFromEnvironment();
     }
@@ -79,6 +81,12 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        if (OperatingSystem.IsLinux() && OpenGLProbe.Problem() is { } openGL)
+        {
+            Console.Error.WriteLine($"error: the window cannot be opened: {openGL} (--headless runs without a window)");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
@@ -89,13 +97,16 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        using var signals = new HostSignals();
         using var host = new WindowHost(options);
-        return host.Loop();
+        return host.Loop(signals);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
+        RememberPlacement();
+        ForgetStillPicture();
         StopDevices();
         world.Dispose();
         font.Dispose();
@@ -106,17 +117,18 @@ public sealed partial class WindowHost : IDisposable
         }
     }
 
-    private int Loop()
+    private int Loop(HostSignals signals)
     {
         var framesToRun = options.FramesToRun;
         var status = 0;
         var wall = Stopwatch.StartNew();
-        while (!quit && !Raylib.WindowShouldClose())
+        while (!quit && !signals.StopRequested && !Raylib.WindowShouldClose())
         {
             ApplyFrameRate();
             var frameStart = Stopwatch.GetTimestamp();
             var frameTime = Raylib.GetFrameTime();
 
+            input.Poll();
             HandleHostKeys();
             StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
 
@@ -186,6 +198,11 @@ public sealed partial class WindowHost : IDisposable
     private void ApplyFrameRate()
     {
         var wanted = options.FrameRate ?? engine.TargetFrameRate;
+        if (paused && options.FramesToRun is null)
+        {
+            wanted = wanted == 0 ? PausedFrameRate : Math.Min(wanted, PausedFrameRate);
+        }
+
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(Math.Max(wanted, 0));
@@ -195,27 +212,32 @@ public sealed partial class WindowHost : IDisposable
 
     private void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (input.WentDown(KeyboardKey.Escape))
         {
             paused = !paused;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.R))
+        if (input.WentDown(KeyboardKey.R))
         {
             restartRequested = true;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        if (input.WentDown(KeyboardKey.F1))
         {
             world.ShowGizmos = !world.ShowGizmos;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.WentDown(KeyboardKey.F3))
         {
             graph.Visible = !graph.Visible;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.WentDown(KeyboardKey.F11))
+        {
+            ToggleFullScreen();
+        }
+
+        if (input.WentDown(KeyboardKey.F12))
         {
             screenshotRequested = true;
         }
@@ -251,12 +273,26 @@ public sealed partial class WindowHost : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        PlaceView();
-        world.Draw(engine, view, width, height);
-        DrawUserInterface();
+        if (ShowsStillPicture(width, height))
+        {
+            // A paused game does not change: its picture is drawn once and shown again under the menu.
+            DrawStillPicture();
+        }
+        else
+        {
+            PlaceView();
+            world.Draw(engine, view, width, height);
+            DrawUserInterface();
+            if (paused)
+            {
+                KeepStillPicture();
+            }
+        }
+
         graph.Draw(font, width, height);
         if (!paused)
         {
+            ForgetStillPicture();
             return;
         }
 

@@ -8,13 +8,41 @@ namespace Vantorel.Desktop.Input;
 /// Only edges are reported, against what the engine was last told, so a pause that swallows a press or a release still
 /// leaves the engine agreeing with the mouse afterwards. The position comes from the absolute mouse position, never from
 /// raylib's delta, whose first frame reports the whole position as a move.
+/// Keys come from raylib's queue of the frame's presses as well as the held state, so a key pressed and let go between
+/// two frames is still a press and a release. NOTE: raylib keeps no such queue for the mouse: it only tells whether the
+/// button is down at each frame, so a click that starts and ends between two frames leaves no trace (README, Controls).
 /// </remarks>
 public sealed class WindowInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
 
     private readonly bool[] keysDown = new bool[keyMap.Length];
+    private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
+    private readonly int[] pressCounts = new int[keyMap.Length];
     private bool pointerDown;
+
+    /// <summary>Reads this frame's queue of key presses; call once at the start of every frame, paused or not.</summary>
+    public void Poll()
+    {
+        Array.Clear(pressedThisFrame);
+        Array.Clear(pressCounts);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            var index = IndexOf((KeyboardKey)key);
+            if (index >= 0)
+            {
+                pressedThisFrame[index] = true;
+                pressCounts[index]++;
+            }
+        }
+    }
+
+    /// <summary>True when the key was pressed since the last frame, however briefly.</summary>
+    public bool WentDown(KeyboardKey key)
+    {
+        var index = IndexOf(key);
+        return index >= 0 ? pressedThisFrame[index] : Raylib.IsKeyPressed(key);
+    }
 
     /// <summary>Reports the window's size, which the UI lays itself out on, even while the game is paused.</summary>
     public static void FeedScreen(InputState input)
@@ -29,41 +57,59 @@ public sealed class WindowInput
     {
         FeedScreen(input);
         var mouse = Raylib.GetMousePosition();
-        input.MoveTo(mouse.X, mouse.Y);
-
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down != pointerDown)
         {
             if (down)
             {
-                input.Press();
+                input.Press(mouse.X, mouse.Y);
             }
             else
             {
-                input.Release();
+                input.Release(mouse.X, mouse.Y);
             }
 
             pointerDown = down;
         }
 
+        input.MoveTo(mouse.X, mouse.Y);
+
         for (var i = 0; i < keyMap.Length; i++)
         {
-            var held = Raylib.IsKeyDown(keyMap[i].Raylib);
-            if (held == keysDown[i])
+            keysDown[i] = ReportKey(input, keyMap[i].Key, keysDown[i], pressCounts[i], Raylib.IsKeyDown(keyMap[i].Raylib));
+            pressCounts[i] = 0;
+        }
+    }
+
+    /// <summary>Reports one key's frame to <paramref name="input"/>: each press queued since the last frame, then whether it is held now; gives whether the engine now holds it.</summary>
+    /// <remarks>A press while the engine still holds the key from before comes after an up, so taps shorter than a frame alternate down and up.</remarks>
+    public static bool ReportKey(InputState input, Key key, bool engineHeld, int queuedPresses, bool heldNow)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        for (var press = 0; press < queuedPresses; press++)
+        {
+            if (engineHeld)
             {
-                continue;
+                input.KeyUp(key);
             }
 
-            keysDown[i] = held;
-            if (held)
+            input.KeyDown(key);
+            engineHeld = true;
+        }
+
+        if (heldNow != engineHeld)
+        {
+            if (heldNow)
             {
-                input.KeyDown(keyMap[i].Key);
+                input.KeyDown(key);
             }
             else
             {
-                input.KeyUp(keyMap[i].Key);
+                input.KeyUp(key);
             }
         }
+
+        return heldNow;
     }
 
     /// <summary>The raylib key of an engine key, or <see cref="KeyboardKey.Null"/> for none.</summary>
@@ -78,6 +124,19 @@ public sealed class WindowInput
         }
 
         return KeyboardKey.Null;
+    }
+
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (var i = 0; i < keyMap.Length; i++)
+        {
+            if (keyMap[i].Raylib == key)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

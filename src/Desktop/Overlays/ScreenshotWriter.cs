@@ -37,16 +37,17 @@ public static class ScreenshotWriter
             temp = TemporaryPathFor(full);
             var written = Raylib.ExportImage(image, temp);
             Raylib.UnloadImage(image);
-            if (!written)
+            var kept = written && Finish(temp, full);
+            if (!kept)
             {
-                Log.Error($"The screenshot could not be written to {full}");
-                return false;
+                Log.Error($"The screenshot could not be written to {full}" + (written ? " (the file came out incomplete; is the disk full?)" : string.Empty));
+            }
+            else
+            {
+                temp = null;
             }
 
-            File.Move(temp, full, overwrite: true);
-            temp = null;
-            Log.Info($"Screenshot saved to {full}");
-            return true;
+            return kept;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -57,6 +58,48 @@ public static class ScreenshotWriter
         {
             // A half-written picture never stays behind beside the real one.
             DeleteQuietly(temp);
+        }
+    }
+
+    /// <summary>Renames a written picture at <paramref name="temporary"/> to <paramref name="path"/> when it is a whole PNG file; false, leaving any earlier file at the path as it was, when not.</summary>
+    /// <remarks>A full disk lets the image library "succeed" with an empty or cut-off file, so the file itself is checked: the PNG signature first, the end chunk last.</remarks>
+    public static bool Finish(string temporary, string path)
+    {
+        ArgumentNullException.ThrowIfNull(temporary);
+        ArgumentNullException.ThrowIfNull(path);
+        if (!IsWholePng(temporary))
+        {
+            DeleteQuietly(temporary);
+            return false;
+        }
+
+        File.Move(temporary, path, overwrite: true);
+        Log.Info($"Screenshot saved to {path}");
+        return true;
+    }
+
+    private static bool IsWholePng(string path)
+    {
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        ReadOnlySpan<byte> end = [0, 0, 0, 0, 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82];
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
+            if (stream.Length < signature.Length + end.Length)
+            {
+                return false;
+            }
+
+            Span<byte> head = stackalloc byte[8];
+            Span<byte> tail = stackalloc byte[12];
+            stream.ReadExactly(head);
+            stream.Seek(-tail.Length, SeekOrigin.End);
+            stream.ReadExactly(tail);
+            return head.SequenceEqual(signature) && tail.SequenceEqual(end);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Vantorel.Engine.Input;
 
 /// <summary>The pointer and keys, as a backend (the desktop window, a test, the bot) reports them and as the frame sees them.</summary>
 /// <remarks>
-/// A backend calls <see cref="Press"/>, <see cref="Release"/>, <see cref="MoveTo"/>, <see cref="MoveBy"/>,
+/// A backend calls <see cref="Press()"/>, <see cref="Release()"/>, <see cref="MoveTo"/>, <see cref="MoveBy"/>,
 /// <see cref="KeyDown"/> and <see cref="KeyUp"/> at any time; once per frame the engine latches them, so that during
 /// the frame "went down", "went up", "held" and the delta stay the same for every reader. A press and a release
 /// reported within one frame are both seen: the press in that frame, the release in the next.
@@ -12,7 +12,7 @@ namespace Vantorel.Engine.Input;
 /// </remarks>
 public sealed class InputState
 {
-    private readonly Queue<bool> pointerEvents = new();
+    private readonly Queue<(bool Down, Vector3 Position)> pointerEvents = new();
     private readonly Queue<(Key Key, bool Down)> keyEvents = new();
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> keysDown = [];
@@ -61,11 +61,25 @@ public sealed class InputState
     /// <summary>True in the frame the key went up.</summary>
     public bool GetKeyUp(Key key) => keysUp.Contains(key);
 
-    /// <summary>Reports the pointer button going down.</summary>
-    public void Press() => pointerEvents.Enqueue(true);
+    /// <summary>Reports the pointer button going down where the pointer was last reported.</summary>
+    public void Press() => pointerEvents.Enqueue((true, rawPosition));
 
-    /// <summary>Reports the pointer button going up.</summary>
-    public void Release() => pointerEvents.Enqueue(false);
+    /// <summary>Reports the pointer button going down at a window position.</summary>
+    public void Press(float x, float y)
+    {
+        MoveTo(x, y);
+        Press();
+    }
+
+    /// <summary>Reports the pointer button going up where the pointer was last reported.</summary>
+    public void Release() => pointerEvents.Enqueue((false, rawPosition));
+
+    /// <summary>Reports the pointer button going up at a window position.</summary>
+    public void Release(float x, float y)
+    {
+        MoveTo(x, y);
+        Release();
+    }
 
     /// <summary>Reports the pointer at a window position.</summary>
     public void MoveTo(float x, float y)
@@ -97,9 +111,10 @@ public sealed class InputState
     {
         wentDown = false;
         wentUp = false;
+        var position = rawPosition;
         if (pointerEvents.Count > 0)
         {
-            var down = pointerEvents.Dequeue();
+            (var down, position) = pointerEvents.Dequeue();
             if (down && !held)
             {
                 held = true;
@@ -112,8 +127,9 @@ public sealed class InputState
             }
         }
 
-        delta = rawPosition - latchedPosition;
-        latchedPosition = rawPosition;
+        // Moves after a press or release show in the next frame, so the frame that sees it reads where it happened.
+        delta = position - latchedPosition;
+        latchedPosition = position;
 
         keysDown.Clear();
         keysUp.Clear();

@@ -1,7 +1,11 @@
 namespace Vantorel.Engine.Logging;
 
 /// <summary>The engine log: information, warnings and errors, each with an optional context object.</summary>
-/// <remarks>Process-wide. Sinks are called in the order they were added, under one lock.</remarks>
+/// <remarks>
+/// Process-wide. Sinks are called in the order they were added, under one lock. Logging never throws into the game: a
+/// sink that fails (a full disk under the log file, a closed console) is switched off, and the other sinks are told so
+/// once, as a warning.
+/// </remarks>
 public static class Log
 {
     private static readonly Lock gate = new();
@@ -22,9 +26,11 @@ public static class Log
         var entry = new LogEntry(level, message, context);
         lock (gate)
         {
-            foreach (var sink in sinks)
+            // The array is replaced, never changed, so a sink switched off during the loop does not disturb it.
+            var current = sinks;
+            for (var i = 0; i < current.Length; i++)
             {
-                sink.Write(entry);
+                WriteGuarded(current[i], entry);
             }
         }
     }
@@ -71,4 +77,45 @@ public static class Log
         AddSink(capture);
         return capture;
     }
+
+    private static void WriteGuarded(ILogSink sink, in LogEntry entry)
+    {
+        try
+        {
+            sink.Write(entry);
+        }
+
+        // Any failure of a sink is the sink's own; the game goes on.
+        catch (Exception e)
+        {
+            SwitchOff(sink, e);
+        }
+    }
+
+    /// <summary>Takes a failing sink out and tells the remaining ones, once; a sink that fails while being told is switched off too.</summary>
+    private static void SwitchOff(ILogSink sink, Exception failure)
+    {
+        if (Array.IndexOf(sinks, sink) < 0)
+        {
+            return;
+        }
+
+        sinks = Vantorel.Engine.ListenerArrays.Without(sinks, sink);
+        var notice = new LogEntry(
+            LogLevel.Warning,
+            $"The log {Describe(sink)} failed and is switched off ({failure.GetType().Name}: {failure.Message}); the other log destinations go on",
+            null);
+        var remaining = sinks;
+        for (var i = 0; i < remaining.Length; i++)
+        {
+            WriteGuarded(remaining[i], notice);
+        }
+    }
+
+    private static string Describe(ILogSink sink) => sink switch
+    {
+        ConsoleLogSink => "console",
+        FileLogSink file => $"file {file.Path}",
+        _ => $"destination {sink.GetType().Name}",
+    };
 }

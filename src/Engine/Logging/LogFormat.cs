@@ -10,6 +10,7 @@ public static class LogFormat
         {
             LogLevel.Warning => "warning",
             LogLevel.Error => "error",
+            LogLevel.Detail => "detail",
             _ => "info",
         };
         return entry.Context is null ? $"[{level}] {entry.Message}" : $"[{level}] {entry.Message} ({entry.Context})";

@@ -6,4 +6,7 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Details for the log file only (a library's own complaints); the console leaves them out.</summary>
+    Detail,
 }

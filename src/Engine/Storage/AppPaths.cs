@@ -6,6 +6,10 @@ public static class AppPaths
     /// <summary>The environment variable that names the data folder when no option does.</summary>
     public const string DataDirVariable = "VANTOREL_DATA_DIR";
 
+    /// <summary>The largest data file (preferences, the save) read, in bytes: a larger one is refused as unreadable.</summary>
+    /// <remarks>A file of the game's own is a few kilobytes; the limit keeps a runaway or foreign file from taking the memory.</remarks>
+    public const int MaxDataFileBytes = 4 * 1024 * 1024;
+
     private static string? persistentData;
 
     /// <summary>The persistent data folder: the folder given at start-up, else the environment variable, else the user's data folder.</summary>
@@ -15,19 +19,28 @@ public static class AppPaths
         set => persistentData = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
-    /// <summary>The folder used when nothing names one.</summary>
+    /// <summary>The folder used when nothing names one: the environment variable's, else "Vantorel" in the user's data folder.</summary>
+    /// <remarks>Only names the folder: whether it can be written is for the host to check before the game starts.</remarks>
     public static string DefaultDataFolder()
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(DataDirVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
-            return Path.GetFullPath(fromEnvironment);
+            try
+            {
+                return Path.GetFullPath(fromEnvironment);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                // Not a path at all: the host's check of the folder names it.
+                return fromEnvironment;
+            }
         }
 
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
         {
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".local", "share");
         }
 
         return Path.Combine(root, "Vantorel");
@@ -51,6 +64,47 @@ public static class AppPaths
 
         File.Move(temp, full, overwrite: true);
     }
+
+    /// <summary>Reads a text file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger or cannot be read.</summary>
+    /// <remarks>Never reads more than <paramref name="maxBytes"/> + 1 bytes, whatever the file's size; the encoding follows its byte-order mark (UTF-8 without one).</remarks>
+    public static bool TryReadText(string path, out string text, out string? problem, int maxBytes = MaxDataFileBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        text = string.Empty;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.CanSeek && stream.Length > maxBytes)
+            {
+                problem = TooLarge(stream.Length, maxBytes);
+                return false;
+            }
+
+            var buffer = new byte[Math.Min((long)maxBytes + 1, stream.CanSeek ? stream.Length + 1 : (long)maxBytes + 1)];
+            var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (read > maxBytes)
+            {
+                problem = TooLarge(read, maxBytes);
+                return false;
+            }
+
+            using var reader = new StreamReader(new MemoryStream(buffer, 0, read), detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static string TooLarge(long bytes, int maxBytes)
+        => bytes > maxBytes + 1L
+            ? $"it is {bytes / (1024.0 * 1024.0):0.0} MB, more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have"
+            : $"it is more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have";
 
     /// <summary>Moves a file that could not be read aside (to "name.bad-TIMESTAMP"), so that it is kept and never overwritten; returns the new path.</summary>
     public static string KeepAside(string path)

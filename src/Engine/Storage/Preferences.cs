@@ -15,6 +15,7 @@ public sealed class Preferences
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
 
     /// <summary>Loads the preferences stored in <paramref name="folder"/>; a missing file gives none, an unreadable one is kept aside.</summary>
+    /// <remarks>A file larger than <see cref="AppPaths.MaxDataFileBytes"/> counts as unreadable and is never read whole.</remarks>
     public Preferences(string folder)
     {
         path = Path.Combine(folder, FileName);
@@ -79,9 +80,15 @@ public sealed class Preferences
             return;
         }
 
+        if (!AppPaths.TryReadText(path, out var text, out var problem))
+        {
+            Unreadable(problem!);
+            return;
+        }
+
         try
         {
-            var stored = JsonSerializer.Deserialize<StoredPreferences>(File.ReadAllText(path), StoredPreferences.jsonOptions);
+            var stored = JsonSerializer.Deserialize<StoredPreferences>(text, StoredPreferences.jsonOptions);
             foreach (var (key, value) in stored?.Ints ?? [])
             {
                 ints[key] = value;
@@ -92,18 +99,25 @@ public sealed class Preferences
                 strings[key] = value;
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            Log.Warning($"Preferences file {path} is unreadable ({e.Message}); starting with none.");
-            try
-            {
-                var kept = AppPaths.KeepAside(path);
-                Log.Warning($"The unreadable preferences file was kept as {kept}.");
-            }
-            catch (IOException)
-            {
-                // Leaving it in place is safe: the next save replaces it atomically only after a good write.
-            }
+            ints.Clear();
+            strings.Clear();
+            Unreadable(e.Message);
+        }
+    }
+
+    private void Unreadable(string problem)
+    {
+        Log.Warning($"Preferences file {path} is unreadable ({problem}); starting with none.");
+        try
+        {
+            var kept = AppPaths.KeepAside(path);
+            Log.Warning($"The unreadable preferences file was kept as {kept}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leaving it in place is safe: the next save replaces it atomically only after a good write.
         }
     }
 

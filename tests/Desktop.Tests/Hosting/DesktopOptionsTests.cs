@@ -82,7 +82,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--bot", 2, "not available yet")]
     public void Program_exit_codes_follow_the_command_line(string line, int expected, string message)
     {
-        var (status, output) = RunMain(Split(line));
+        var (status, output) = ProgramConsole.Run(Split(line));
 
         Assert.Equal(expected, status);
         Assert.Contains(message, output, StringComparison.Ordinal);
@@ -114,7 +114,7 @@ public sealed class DesktopOptionsTests
         var file = Path.GetTempFileName();
         try
         {
-            var (status, output) = RunMain(["--headless", "--frames", "1", "--data-dir", file]);
+            var (status, output) = ProgramConsole.Run(["--headless", "--frames", "1", "--data-dir", file]);
 
             Assert.Equal(DesktopOptions.UsageExitCode, status);
             Assert.Contains("cannot be used (it is a file)", output, StringComparison.Ordinal);
@@ -123,24 +123,6 @@ public sealed class DesktopOptionsTests
         finally
         {
             File.Delete(file);
-        }
-    }
-
-    private static (int Status, string Output) RunMain(string[] args)
-    {
-        var output = new StringWriter();
-        var previousOut = Console.Out;
-        var previousError = Console.Error;
-        Console.SetOut(output);
-        Console.SetError(output);
-        try
-        {
-            return (Program.Main(args), output.ToString());
-        }
-        finally
-        {
-            Console.SetOut(previousOut);
-            Console.SetError(previousError);
         }
     }
 

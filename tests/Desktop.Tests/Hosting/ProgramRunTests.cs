@@ -1,3 +1,5 @@
+using Vantorel.Desktop.Hosting;
+
 namespace Vantorel.Desktop.Tests.Hosting;
 
 /// <summary>The built program run as a player would start it: headless, and in a window under a virtual display.</summary>
@@ -21,10 +23,76 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("frames: 60, simulated: 1.00 s", output, StringComparison.Ordinal);
-        Assert.Contains("mean", output, StringComparison.Ordinal);
+        Assert.Contains("engine work: first frame ", output, StringComparison.Ordinal);
+        Assert.Contains(", then per frame mean ", output, StringComparison.Ordinal);
         Assert.Contains("errors logged: 0", output, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(folder, "data", "log.txt")), "the log goes to the data folder");
     }
+
+    [Theory]
+    [InlineData(2)] // Ctrl+C
+    [InlineData(15)] // SIGTERM
+    public void A_stop_signal_ends_the_run_with_its_summary(int signal)
+    {
+        var data = Path.Combine(folder, "data");
+        var (exitCode, output) = DesktopProcess.Run(
+            ["--headless", "--frames", "100000000", "--data-dir", data],
+            timeout,
+            whileRunning: process => SignalOnceRunning(process, Path.Combine(data, "log.txt"), signal));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("engine work: first frame", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_display_with_an_older_OpenGL_is_refused_before_the_window_opens()
+    {
+        var (exitCode, output) = DesktopProcess.Run(
+            ["--frames", "5", "--data-dir", Path.Combine(folder, "data")],
+            timeout,
+            windowed: true,
+            environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("error: the window cannot be opened: the window needs OpenGL 3.3 or newer", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_paused_game_shows_its_kept_picture_under_the_menu()
+    {
+        var shot = Path.Combine(folder, "paused.png");
+
+        var (exitCode, output) = DesktopProcess.Run(
+            ["--frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
+            timeout,
+            windowed: true,
+            environment: new Dictionary<string, string> { [WindowHost.OverlaysVariable] = "pause" });
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Read(shot);
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Rgba.Length; i += 4)
+        {
+            colours.Add((image.Rgba[i] << 16) | (image.Rgba[i + 1] << 8) | image.Rgba[i + 2]);
+        }
+
+        Assert.True(colours.Count >= 200, $"only {colours.Count} distinct colours: the kept picture is missing");
+    }
+
+    /// <summary>Sends <paramref name="signal"/> once the run has opened its log, so it arrives while frames are being stepped.</summary>
+    private static void SignalOnceRunning(System.Diagnostics.Process process, string logFile, int signal)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!File.Exists(logFile) && !process.HasExited && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        _ = Kill(process.Id, signal);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
 
     [WindowFact]
     public void Window_shows_the_scene_and_saves_the_screenshot()
@@ -36,6 +104,9 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(shot), output);
+        // The sound libraries' own complaints stay out of the console (they go to the log file).
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
         Assert.Equal(["shot.png"], Directory.GetFiles(folder).Select(Path.GetFileName));
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));

@@ -115,6 +115,25 @@ public sealed class TouchTests : IDisposable
         Assert.Equal((framesHeld + 1) / 60f, lifted.Age, 3);
     }
 
+    [Theory]
+    [InlineData(0f, true, false)]
+    [InlineData(200f, false, true)]
+    public void APressMoveAndReleaseBetweenTwoFramesKeepWhereEachHappened(float travel, bool tap, bool swipe)
+    {
+        Finger? lifted = null;
+        using var subscription = engine.Touch.FingerUp.Subscribe(f => lifted = f);
+        engine.Input.Press(100f, 500f);
+        engine.Input.Release(100f + travel, 500f);
+        engine.Input.MoveTo(100f + travel, 500f);
+        engine.StepFrames(2);
+
+        Assert.NotNull(lifted);
+        Assert.Equal(new Vector3(100f, 500f, 0f), lifted.StartScreenPosition);
+        Assert.Equal(new Vector3(100f + travel, 500f, 0f), lifted.ScreenPosition);
+        Assert.Equal(tap, lifted.IsTap);
+        Assert.Equal(swipe, lifted.IsSwipe);
+    }
+
     private sealed class LeftStripHitTester : IUIHitTester
     {
         public bool IsOverUI(Vector3 windowPosition) => windowPosition.X < 100;

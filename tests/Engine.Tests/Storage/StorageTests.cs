@@ -37,6 +37,45 @@ public sealed class StorageTests : EngineFixture
     }
 
     [Fact]
+    public void APreferencesFileAboveTheLimit_IsKeptAsideUnread()
+    {
+        var path = Path.Combine(DataFolder, Preferences.FileName);
+        Directory.CreateDirectory(DataFolder);
+        using (var stream = File.Create(path))
+        {
+            // Sparse: the size is there without the disk being written.
+            stream.SetLength(AppPaths.MaxDataFileBytes + 1L);
+        }
+
+        using var log = Log.Capture();
+
+        var prefs = new Preferences(DataFolder);
+
+        Assert.False(prefs.HasKey("freshInstall"));
+        Assert.True(log.Contains(LogLevel.Warning, "a data file may have"), "the size is the reason given");
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFiles(DataFolder, Preferences.FileName + ".bad-*"));
+    }
+
+    [Theory]
+    [InlineData("", 0, true)]
+    [InlineData("0123456789", 10, true)]
+    [InlineData("0123456789", 9, false)]
+    [InlineData("\uFEFFé", 5, true)]
+    public void ReadingText_StopsAtTheLimit(string contents, int maxBytes, bool read)
+    {
+        var path = Path.Combine(DataFolder, "data.json");
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(path, contents, new System.Text.UTF8Encoding(false));
+
+        var ok = AppPaths.TryReadText(path, out var text, out var problem, maxBytes);
+
+        Assert.Equal(read, ok);
+        Assert.Equal(read ? contents.TrimStart('\uFEFF') : string.Empty, text);
+        Assert.Equal(read, problem is null);
+    }
+
+    [Fact]
     public void AtomicWrite_ReplacesTheWholeFile()
     {
         var path = Path.Combine(DataFolder, "sub", "file.json");

@@ -38,6 +38,19 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(expected, editorClicks);
     }
 
+    [Theory]
+    [InlineData(540f, 960f, 560f, 970f, 1)] // a quick tap on the button
+    [InlineData(540f, 960f, 100f, 100f, 0)] // pressed on the button, slid off and released
+    [InlineData(100f, 100f, 540f, 960f, 0)] // pressed elsewhere, released on the button
+    public void PressAndReleaseWithinOneFrame_LandWhereEachHappened(float downX, float downY, float upX, float upY, int expected)
+    {
+        ui.Engine.Input.Press(downX, downY);
+        ui.Engine.Input.Release(upX, upY);
+        ui.Engine.StepFrames(3);
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void Pressed_LastsWhileHeldOverTheButton()
     {

@@ -1,0 +1,83 @@
+using Vantorel.Desktop.Hosting;
+using Vantorel.Engine.Storage;
+
+namespace Vantorel.Desktop.Tests.Hosting;
+
+/// <summary>The data folder is checked and held before a run, wherever its name comes from.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N"));
+    private readonly Dictionary<string, string?> savedEnvironment = [];
+
+    public DataFolderTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        foreach (var (name, value) in savedEnvironment)
+        {
+            Environment.SetEnvironmentVariable(name, value);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("option", "--data-dir: ", "it is a file")]
+    [InlineData("variable", "VANTOREL_DATA_DIR: ", "it is a file")]
+    [InlineData("default", "the default data folder: ", "")]
+    [InlineData("log folder", "--data-dir: ", "its log.txt is a folder")]
+    public void An_unusable_data_folder_is_a_usage_error_wherever_it_comes_from(string source, string named, string reason)
+    {
+        var file = Path.Combine(folder, "in-the-way");
+        File.WriteAllText(file, "not a folder");
+        SetEnvironment(AppPaths.DataDirVariable, source == "variable" ? file : null);
+        // The user's data folder lies under a file, as with a HOME that is a file.
+        SetEnvironment("XDG_DATA_HOME", source == "default" ? file : null);
+        SetEnvironment("HOME", source == "default" ? file : Environment.GetEnvironmentVariable("HOME"));
+        string[] args = source switch
+        {
+            "option" => ["--headless", "--frames", "1", "--data-dir", file],
+            "log folder" => ["--headless", "--frames", "1", "--data-dir", LogIsAFolder()],
+            _ => ["--headless", "--frames", "1"],
+        };
+
+        var (status, output) = ProgramConsole.Run(args);
+
+        Assert.Equal(DesktopOptions.UsageExitCode, status);
+        Assert.Contains($"error: {named}", output, StringComparison.Ordinal);
+        Assert.Contains($"cannot be used ({reason}", output, StringComparison.Ordinal);
+        Assert.Contains("Usage:", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_game_on_a_held_data_folder_says_which_and_exits_2()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        using (var first = DataFolderLock.TryTake(data, out var problem))
+        {
+            Assert.True(first is not null, problem);
+
+            var (status, output) = ProgramConsole.Run(["--headless", "--frames", "1", "--data-dir", data]);
+
+            Assert.Equal(DesktopOptions.UsageExitCode, status);
+            Assert.Contains($"'{data}' is in use by another running game", output, StringComparison.Ordinal);
+        }
+
+        var (after, _) = ProgramConsole.Run(["--headless", "--frames", "1", "--data-dir", data]);
+        Assert.Equal(0, after);
+    }
+
+    private string LogIsAFolder()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, "log.txt"));
+        return data;
+    }
+
+    private void SetEnvironment(string name, string? value)
+    {
+        savedEnvironment.TryAdd(name, Environment.GetEnvironmentVariable(name));
+        Environment.SetEnvironmentVariable(name, value);
+    }
+}
