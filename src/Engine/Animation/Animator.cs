@@ -6,9 +6,10 @@ namespace Vantorel.Engine.Animation;
 /// <remarks>
 /// Parameters are known by the number <see cref="StringToHash"/> gives their name, the same in every run. Setting a
 /// parameter that does not exist yet creates it; reading one gives 0 (false). A <see cref="PoseDriver"/> turns the
-/// parameters into a pose each frame, in the late phase after the game's updates and tweens.
+/// parameters into a pose each frame, in the late phase after the game's updates and tweens. States may be given a
+/// cycle and named moments (<see cref="State"/>), raised as the state's time passes them.
 /// </remarks>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
     private readonly Dictionary<int, Parameter> parameters = [];
     private readonly Dictionary<int, string> names = [];
@@ -99,6 +100,7 @@ public sealed class Animator : Component
         CurrentStateName = stateName;
         CurrentStateHash = StringToHash(stateName);
         StateTime = 0f;
+        StateStarted();
     }
 
     /// <summary>True when the state named <paramref name="stateName"/> is playing.</summary>
@@ -110,7 +112,12 @@ public sealed class Animator : Component
     /// <inheritdoc />
     protected internal override void OnDisable() => AnimationWorld.Of(Engine).Set(this, false);
 
-    internal void Advance(float deltaTime) => StateTime += deltaTime * Speed;
+    internal void Advance(float deltaTime)
+    {
+        var from = StateTime;
+        StateTime += deltaTime * Speed;
+        RaiseMoments(from, StateTime);
+    }
 
     private float Read(int id, AnimatorParameterKind kind)
         => parameters.TryGetValue(id, out var p) && p.Kind == kind ? p.Value : 0f;

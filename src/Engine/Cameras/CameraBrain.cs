@@ -10,7 +10,9 @@ namespace Vantorel.Engine.Cameras;
 /// The late phase of the frame runs here, after the game's updates and tweens: animators pose their characters,
 /// particles and trails advance, every enabled virtual camera follows its targets, and the view is taken from the live
 /// one, blended over <see cref="BlendTime"/> seconds of game time when the live camera changes. With no live camera the
-/// last view stays. Main thread only.
+/// last view stays. A blend starts from the old camera's live pose and keeps following it: the old camera goes on
+/// tracking its targets until the blend ends, even when it was switched off, so the view's speed stays smooth through
+/// the whole blend. Main thread only.
 /// </remarks>
 public sealed class CameraBrain
 {
@@ -20,6 +22,7 @@ public sealed class CameraBrain
     private VirtualCamera? lastLive;
     private CameraPose view = CameraPose.Default;
     private CameraPose blendFrom;
+    private VirtualCamera? blendSource;
     private float blendElapsed;
     private float blendDuration;
 
@@ -130,7 +133,9 @@ public sealed class CameraBrain
         {
             if (live is not null)
             {
-                // The first camera ever cuts in; later ones blend from wherever the view is now.
+                // The first camera ever cuts in; later ones blend from the camera that was live, as it moves on. A
+                // change in the middle of a blend starts from the view as it stands.
+                blendSource = IsBlending || lastLive is null || lastLive.IsDestroyed ? null : lastLive;
                 blendFrom = view;
                 blendElapsed = 0f;
                 blendDuration = HasView ? MathF.Max(BlendTime, 0f) : 0f;
@@ -145,6 +150,8 @@ public sealed class CameraBrain
             return;
         }
 
+        FollowBlendSource(live, deltaTime);
+
         var target = live.State;
         if (blendElapsed < blendDuration)
         {
@@ -158,5 +165,30 @@ public sealed class CameraBrain
         }
 
         HasView = true;
+    }
+
+    /// <summary>Keeps the camera a blend comes from tracking its targets, and takes its pose as the blend's start.</summary>
+    private void FollowBlendSource(VirtualCamera live, float deltaTime)
+    {
+        var source = blendSource;
+        if (source is null)
+        {
+            return;
+        }
+
+        if (!IsBlending || source == live || source.IsDestroyed)
+        {
+            // A destroyed camera leaves the blend starting from its last pose.
+            blendSource = null;
+            return;
+        }
+
+        if (!cameras.Contains(source))
+        {
+            // Switched off: the brain moves it on, as the enabled cameras were moved above.
+            source.UpdateState(deltaTime);
+        }
+
+        blendFrom = source.State;
     }
 }

@@ -4,8 +4,8 @@ namespace Vantorel.Engine.Input;
 
 /// <summary>One finger on the screen (the pointer is the first): where it is, how it moved and what it started over.</summary>
 /// <remarks>
-/// Positions and deltas are in window pixels, y down, z 0; scaled values are resolution independent, in pixels of a
-/// screen <see cref="Touch.ReferenceHeight"/> pixels high. The touch hub updates a finger once per frame, while the input
+/// Positions and deltas are in window pixels, y down, z 0; scaled values are resolution independent, in the reference
+/// units of the UI canvas (see <see cref="Touch.Scale"/>). The touch hub updates a finger once per frame, while the input
 /// is latched; it forgets the finger in the frame after it went up.
 /// </remarks>
 public sealed class Finger

@@ -7,4 +7,8 @@ public interface IUIHitTester
 {
     /// <summary>True when <paramref name="windowPosition"/> (pixels, y down) is over a UI element that takes the pointer.</summary>
     bool IsOverUI(Vector3 windowPosition);
+
+    /// <summary>Reference units per window pixel of the UI the pointer works on; 0 or less when the UI has no screen up.</summary>
+    /// <remarks>The touch layer measures scaled deltas with it, so a drag is the same length on the UI and in the game.</remarks>
+    float ReferenceUnitsPerPixel => 0f;
 }

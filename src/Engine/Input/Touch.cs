@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 
 namespace Vantorel.Engine.Input;
@@ -11,8 +12,8 @@ namespace Vantorel.Engine.Input;
 /// </remarks>
 public sealed class Touch
 {
-    /// <summary>The screen height that scaled deltas are measured against, in pixels.</summary>
-    public const float ReferenceHeight = 1920f;
+    /// <summary>The reference screen that scaled deltas are measured against when no canvas is up, in pixels.</summary>
+    public static Vector2 ReferenceResolution => new(1080f, 1920f);
 
     private const int PointerIndex = 0;
 
@@ -48,8 +49,26 @@ public sealed class Touch
     /// <summary>The distance in reference pixels a finger must travel from where it went down to count as a swipe.</summary>
     public float SwipeThreshold { get; set; } = 50f;
 
-    /// <summary>Reference pixels per window pixel for the window's current height.</summary>
-    public float Scale => input.ScreenHeight > 0f && float.IsFinite(input.ScreenHeight) ? ReferenceHeight / input.ScreenHeight : 1f;
+    /// <summary>Reference pixels per window pixel: the UI canvas's own scale, so a drag measures the same on the UI and in the game.</summary>
+    /// <remarks>
+    /// Without a canvas the whole <see cref="ReferenceResolution"/> is fitted inside the window, as a canvas does by
+    /// default: a window narrower than the reference shape is measured by its width, a wider one by its height.
+    /// </remarks>
+    public float Scale
+    {
+        get
+        {
+            var fromUI = input.UIHitTester?.ReferenceUnitsPerPixel ?? 0f;
+            if (fromUI > 0f && float.IsFinite(fromUI))
+            {
+                return fromUI;
+            }
+
+            var reference = ReferenceResolution;
+            var fit = MathF.Min(input.ScreenWidth / reference.X, input.ScreenHeight / reference.Y);
+            return fit > 0f && float.IsFinite(fit) ? 1f / fit : 1f;
+        }
+    }
 
     /// <summary>Turns this frame's latched pointer into finger events.</summary>
     internal void Latch(float realDelta)

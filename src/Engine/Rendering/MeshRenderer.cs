@@ -4,9 +4,9 @@ namespace Vantorel.Engine.Rendering;
 
 /// <summary>Draws a mesh (a built-in shape or one of its own) with a list of materials.</summary>
 /// <remarks>
-/// The materials are shared by default. Reading <see cref="Material"/> or <see cref="Materials"/> gives this renderer its
-/// own copies (made once, on that first read), so colour changes through them touch no other renderer; the copies then
-/// stand in the shared slots too. The backend reads <see cref="SharedMaterials"/>, which never copies. A mesh is one part,
+/// The materials are shared by default, whichever setter put them there. Reading <see cref="Material"/> or
+/// <see cref="Materials"/> gives this renderer its own copies (made once, on that first read), so colour changes through
+/// them touch no other renderer; the copies then stand in the shared slots too. The backend reads <see cref="SharedMaterials"/>, which never copies. A mesh is one part,
 /// so it is drawn with the first material; further slots are kept for the game and may be drawn over it.
 /// </remarks>
 public sealed class MeshRenderer : Drawable
@@ -72,10 +72,10 @@ public sealed class MeshRenderer : Drawable
     public IReadOnlyList<Material> SharedMaterials
     {
         get => slots;
-        set => Fill(value, false);
+        set => Fill(value);
     }
 
-    /// <summary>This renderer's own copy of the first material, made on first read (a new material when it has none); a material set here becomes its own as it is.</summary>
+    /// <summary>This renderer's own copy of the first material, made on first read (a new material when it has none); a material set here is shared until then.</summary>
     public Material Material
     {
         get
@@ -95,11 +95,11 @@ public sealed class MeshRenderer : Drawable
                 return;
             }
 
-            SetSlot(0, value, true);
+            SetSlot(0, value, IsOwnCopy(value));
         }
     }
 
-    /// <summary>This renderer's own copies of every material slot, made on first read.</summary>
+    /// <summary>This renderer's own copies of every material slot, made on first read; materials set here are shared until then.</summary>
     public IReadOnlyList<Material> Materials
     {
         get
@@ -111,7 +111,7 @@ public sealed class MeshRenderer : Drawable
 
             return slots;
         }
-        set => Fill(value, true);
+        set => Fill(value);
     }
 
     /// <summary>True when slot <paramref name="index"/> holds this renderer's own copy.</summary>
@@ -143,14 +143,21 @@ public sealed class MeshRenderer : Drawable
         ownCopies.Add(own);
     }
 
-    private void Fill(IReadOnlyList<Material>? materials, bool own)
+    private void Fill(IReadOnlyList<Material>? materials)
     {
-        // The list given may be this renderer's own, so read it out before clearing.
+        // The list given may be this renderer's own, so read it out before clearing; its own copies given back stay its own.
         var given = materials is null ? [] : materials.ToArray();
+        var own = new bool[given.Length];
+        for (var i = 0; i < given.Length; i++)
+        {
+            own[i] = given[i] is { } material && IsOwnCopy(material);
+        }
+
         slots.Clear();
         ownCopies.Clear();
-        foreach (var material in given)
+        for (var i = 0; i < given.Length; i++)
         {
+            var material = given[i];
             if (material is null)
             {
                 Log.Warning($"A missing material was left out of {Name}'s materials", this);
@@ -158,7 +165,20 @@ public sealed class MeshRenderer : Drawable
             }
 
             slots.Add(material);
-            ownCopies.Add(own);
+            ownCopies.Add(own[i]);
         }
+    }
+
+    private bool IsOwnCopy(Material material)
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (ownCopies[i] && ReferenceEquals(slots[i], material))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,19 +1,27 @@
 using System.Numerics;
+using Vantorel.Engine.Logging;
 using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Rendering;
 
 /// <summary>Leaves a fading ribbon behind its object: the positions of the last <see cref="Time"/> seconds of game time.</summary>
 /// <remarks>
-/// Positions are recorded once a frame in the late phase into a ring of <see cref="Capacity"/> points, allocated once, so
-/// recording allocates nothing. The newest point follows the object; a new one is kept each time the object has moved
-/// <see cref="MinVertexDistance"/> from the one before. Enabling the trail again starts it afresh.
+/// Positions are recorded once a frame in the late phase into a ring of points. The trail is limited by its lifetime
+/// only: the newest point follows the object, a new one is kept each time the object has moved
+/// <see cref="MinVertexDistance"/> from the one before (closer points are merged), and points older than
+/// <see cref="Time"/> are dropped, so a trail is as long at 144 fps as at 30. The ring doubles when a trail needs more
+/// points than ever before, so recording allocates nothing once it has reached its length. Enabling the trail again
+/// starts it afresh.
 /// </remarks>
 public sealed class TrailRenderer : Drawable, IColorTarget
 {
-    private TrailPoint[] points = new TrailPoint[256];
+    /// <summary>The most points a trail ever keeps, whatever its lifetime, so a trail set to last for minutes cannot eat memory.</summary>
+    public const int MaxPoints = 1 << 16;
+
+    private TrailPoint[] points = new TrailPoint[64];
     private int first;
     private int count;
+    private bool warnedFull;
 
     /// <summary>How long a point stays, in seconds of game time.</summary>
     public float Time { get; set; } = 0.5f;
@@ -53,13 +61,13 @@ public sealed class TrailRenderer : Drawable, IColorTarget
         set => (StartColor, EndColor) = (value, value.WithAlpha(0f));
     }
 
-    /// <summary>The most points kept; setting it clears the trail.</summary>
+    /// <summary>The points the ring holds before it next grows; setting it reserves room (up to <see cref="MaxPoints"/>) and clears the trail.</summary>
     public int Capacity
     {
         get => points.Length;
         set
         {
-            points = new TrailPoint[Math.Max(2, value)];
+            points = new TrailPoint[Math.Clamp(value, 2, MaxPoints)];
             Clear();
         }
     }
@@ -114,7 +122,7 @@ public sealed class TrailRenderer : Drawable, IColorTarget
             return;
         }
 
-        if (count == points.Length)
+        if (count == points.Length && !Grow())
         {
             first = (first + 1) % points.Length;
             count--;
@@ -122,6 +130,31 @@ public sealed class TrailRenderer : Drawable, IColorTarget
 
         points[(first + count) % points.Length] = new TrailPoint(position, now);
         count++;
+    }
+
+    /// <summary>Doubles the ring, keeping the points in order; false when it already holds <see cref="MaxPoints"/>.</summary>
+    private bool Grow()
+    {
+        if (points.Length >= MaxPoints)
+        {
+            if (!warnedFull)
+            {
+                warnedFull = true;
+                Log.Warning($"Trail on {Name} holds {MaxPoints} points; its oldest points go early (shorten its Time or raise MinVertexDistance)", this);
+            }
+
+            return false;
+        }
+
+        var grown = new TrailPoint[Math.Min(points.Length * 2, MaxPoints)];
+        for (var i = 0; i < count; i++)
+        {
+            grown[i] = points[(first + i) % points.Length];
+        }
+
+        points = grown;
+        first = 0;
+        return true;
     }
 
     private protected override void Join(RenderWorld world, bool present) => world.TrailRenderers.Set(this, present);

@@ -32,6 +32,13 @@ public sealed partial class TweenRunner
         }
 
         var delta = (core.flags & TweenFlags.Unscaled) != 0 ? unscaledDelta : scaledDelta;
+        if (delta <= 0f && bindings[index].duration > 0f)
+        {
+            // Its time stood still (a scaled tween at time scale 0): it writes nothing, so a value set meanwhile by
+            // hand or by an unscaled tween stays. A tween of no length needs no time and still ends.
+            return;
+        }
+
         if ((core.flags & TweenFlags.Backwards) != 0)
         {
             StepBackwards(index, delta);

@@ -112,6 +112,12 @@ public sealed partial class TweenRunner
                 return i;
             }
 
+            if (!(scaledDelta > 0f) && float.IsFinite(core.rate))
+            {
+                // Game time stood still: the tween writes nothing.
+                continue;
+            }
+
             var fraction = MathF.FusedMultiplyAdd(scaledDelta, core.rate, core.fraction);
             if (!(fraction < 1f - CompletionSlack))
             {
@@ -139,6 +145,11 @@ public sealed partial class TweenRunner
             }
 
             var delta = (core.flags & TweenFlags.Unscaled) != 0 ? unscaledDelta : scaledDelta;
+            if (!(delta > 0f) && float.IsFinite(core.rate))
+            {
+                continue;
+            }
+
             var fraction = core.fraction + (delta * core.rate);
             if (!(fraction < 1f - CompletionSlack))
             {

@@ -31,7 +31,8 @@ public sealed partial class Canvas
         var interactable = true;
         var blocks = true;
         UIGroups.Apply(obj, ref alpha, ref interactable, ref blocks);
-        takesPointer &= interactable && blocks;
+        // A group that is not interactable still stops the pointer: a greyed-out panel never lets a touch through to the game.
+        takesPointer &= blocks;
 
         var components = obj.Components;
         var tint = Color.White;

@@ -4,9 +4,12 @@ namespace Vantorel.Engine.UI;
 
 /// <summary>A screen of UI: the objects below it are laid out on a reference resolution scaled to fit the window.</summary>
 /// <remarks>
-/// The scale factor blends between fitting the reference width and fitting the reference height (geometrically, by
-/// <see cref="MatchHeight"/>); the default fits the height, so a portrait layout keeps its vertical spacing and a wider
-/// window only adds room at the sides. The canvas covers the whole window; its own transform is not used, so its object
+/// By default (<see cref="CanvasScaleMode.FitInside"/>) the whole reference area stays visible: a window wider than the
+/// reference shape adds room at the sides, a narrower one adds room above and below, and a panel authored inside the
+/// reference area is never cut off. <see cref="CanvasScaleMode.MatchWidthOrHeight"/> blends between fitting the reference
+/// width and the reference height instead (geometrically, by <see cref="MatchHeight"/>). The touch layer measures its
+/// scaled deltas with the same scale, so a drag across the canvas is the same length in reference units whatever the
+/// window's shape. The canvas covers the whole window; its own transform is not used, so its object
 /// needs no layout. A canvas below another canvas is a screen of its own and is not drawn as part of the outer one.
 /// Canvases are drawn in ascending <see cref="SortOrder"/>, equal orders in the order they were enabled.
 /// </remarks>
@@ -17,6 +20,7 @@ public sealed partial class Canvas : Component
 
     private Vector2 referenceResolution = DefaultReferenceResolution;
     private float matchHeight = 1f;
+    private CanvasScaleMode scaleMode = CanvasScaleMode.FitInside;
     private int sortOrder;
     private UISystem? system;
 
@@ -27,7 +31,14 @@ public sealed partial class Canvas : Component
         set => referenceResolution = value.X > 0f && value.Y > 0f ? value : DefaultReferenceResolution;
     }
 
-    /// <summary>0 fits the reference width to the window, 1 the reference height; values between blend the two.</summary>
+    /// <summary>How the reference resolution is scaled to the window.</summary>
+    public CanvasScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set => scaleMode = Enum.IsDefined(value) ? value : CanvasScaleMode.FitInside;
+    }
+
+    /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 fits the reference width to the window, 1 the reference height; values between blend the two.</summary>
     public float MatchHeight
     {
         get => matchHeight;
@@ -66,8 +77,15 @@ public sealed partial class Canvas : Component
         get
         {
             var window = WindowSize;
-            var logWidth = MathF.Log(window.X / referenceResolution.X);
-            var logHeight = MathF.Log(window.Y / referenceResolution.Y);
+            var byWidth = window.X / referenceResolution.X;
+            var byHeight = window.Y / referenceResolution.Y;
+            if (scaleMode == CanvasScaleMode.FitInside)
+            {
+                return MathF.Min(byWidth, byHeight);
+            }
+
+            var logWidth = MathF.Log(byWidth);
+            var logHeight = MathF.Log(byHeight);
             return MathF.Exp(logWidth + ((logHeight - logWidth) * matchHeight));
         }
     }

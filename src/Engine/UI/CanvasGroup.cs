@@ -2,9 +2,10 @@ namespace Vantorel.Engine.UI;
 
 /// <summary>Fades and switches a whole part of the UI: its object and everything below it.</summary>
 /// <remarks>
-/// Alphas multiply down the hierarchy. A group that is not interactable, or that does not block the pointer, is passed
-/// through: the elements below it take no clicks and do not count as over the UI, so a part that is fading away never
-/// swallows touches. A disabled group has no effect.
+/// Alphas multiply down the hierarchy. Whether a touch is over the UI follows <see cref="BlocksRaycasts"/>: a group that
+/// does not block the pointer lets it through to whatever lies behind (a part that is fading away never swallows
+/// touches), while a group that is only not <see cref="Interactable"/> still stops the pointer, so a greyed-out panel
+/// takes no clicks yet never lets a touch start a run underneath it. A disabled group has no effect.
 /// </remarks>
 public sealed class CanvasGroup : Component
 {
@@ -17,7 +18,7 @@ public sealed class CanvasGroup : Component
         set => alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>False makes every control below unable to be pressed.</summary>
+    /// <summary>False makes every control below unable to be pressed; the elements still stop the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>False lets the pointer through every element below.</summary>

@@ -9,7 +9,8 @@ namespace Vantorel.Engine.UI;
 /// (reference units, y up). The anchored position is that local position minus the anchor reference point: the point
 /// between the anchor corners that the pivot shares. When the anchors, the pivot or the parent's size change, the local
 /// position moves with the anchor reference point, so the anchored position stays and the object keeps to its anchors
-/// as the window changes. Rotation and scale turn and grow the rectangle about its pivot.
+/// as the window changes. A position tween running meanwhile moves along with it, so tweened UI keeps to its anchors
+/// through a window resize. Rotation and scale turn and grow the rectangle about its pivot.
 /// </remarks>
 public sealed class RectLayout : Component
 {
@@ -128,9 +129,10 @@ public sealed class RectLayout : Component
             return;
         }
 
-        var shift = reference - anchorReference;
+        var shift = new Vector3(reference - anchorReference, 0f);
         anchorReference = reference;
-        Transform.LocalPosition += new Vector3(shift.X, shift.Y, 0f);
+        Transform.LocalPosition += shift;
+        SceneObject.Scene?.Engine.Tweens.ShiftPositionTweens(Transform, shift);
     }
 
     private void ChangeKeepingAnchoredPosition(ref Vector2 field, Vector2 value)

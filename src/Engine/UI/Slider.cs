@@ -62,7 +62,7 @@ public sealed class Slider : UIControl
         set => Value = minValue + ((maxValue - minValue) * (float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f));
     }
 
-    /// <summary>True rounds the value to whole numbers.</summary>
+    /// <summary>True rounds the value to whole numbers (halves away from zero), keeping it within the bounds.</summary>
     public bool WholeNumbers
     {
         get => wholeNumbers;
@@ -175,10 +175,12 @@ public sealed class Slider : UIControl
             newValue = minValue;
         }
 
-        var clamped = Math.Clamp(newValue, Math.Min(minValue, maxValue), Math.Max(minValue, maxValue));
+        var low = Math.Min(minValue, maxValue);
+        var high = Math.Max(minValue, maxValue);
+        var clamped = Math.Clamp(newValue, low, high);
         if (wholeNumbers)
         {
-            clamped = MathF.Round(clamped);
+            clamped = RoundWithin(clamped, low, high);
         }
 
         var changed = clamped != current;
@@ -189,6 +191,23 @@ public sealed class Slider : UIControl
             onValueChanged.Invoke(clamped);
             valueChanged.OnNext(clamped);
         }
+    }
+
+    /// <summary>The whole number nearest <paramref name="value"/> (halves away from zero) that lies within the bounds.</summary>
+    /// <remarks>Bounds with no whole number between them (0.2 to 0.8) keep the value as it is, within them.</remarks>
+    private static float RoundWithin(float value, float low, float high)
+    {
+        var rounded = MathF.Round(value, MidpointRounding.AwayFromZero);
+        if (rounded < low)
+        {
+            rounded = MathF.Ceiling(low);
+        }
+        else if (rounded > high)
+        {
+            rounded = MathF.Floor(high);
+        }
+
+        return rounded >= low && rounded <= high ? rounded : value;
     }
 
     private Vector2 WithAxis(Vector2 anchor, float share) => IsHorizontal ? anchor with { X = share } : anchor with { Y = share };

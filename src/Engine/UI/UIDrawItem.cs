@@ -36,7 +36,7 @@ public readonly struct UIDrawItem
     /// <summary>The product of the alphas of the enabled groups above it.</summary>
     public float Alpha { get; }
 
-    /// <summary>True when the pointer lands on it: a raycast target under no group that lets the pointer through.</summary>
+    /// <summary>True when the pointer lands on it: a raycast target under no group that lets the pointer through (an interactable group or not).</summary>
     public bool TakesPointer { get; }
 
     /// <summary>The tint of a button on the same object (white when none).</summary>

@@ -3,7 +3,12 @@ using Vantorel.Engine.Rendering;
 namespace Vantorel.Engine.UI;
 
 /// <summary>A coloured image: a sprite, or a generated shape when it has none, optionally filled only in part.</summary>
-/// <remarks>An image takes the pointer by default.</remarks>
+/// <remarks>
+/// An image is a raycast target by default: the pointer lands on it, it takes clicks for the control above it, and a
+/// finger over it counts as over the UI, so the game ignores that finger. Set <see cref="UIDrawable.RaycastTarget"/> to
+/// false on every image that is only for show in the HUD (a finger marker, a progress bar, a coin icon), or a drag that
+/// starts over it steers nothing.
+/// </remarks>
 public sealed class UIImage : UIDrawable
 {
     private float fillAmount = 1f;

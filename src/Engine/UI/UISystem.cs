@@ -95,6 +95,23 @@ public sealed partial class UISystem : IUIHitTester
     /// <inheritdoc />
     public bool IsOverUI(Vector3 windowPosition) => TryRaycast(new Vector2(windowPosition.X, windowPosition.Y), out _);
 
+    /// <inheritdoc />
+    /// <remarks>The scale of the back-most canvas: the game's screens share one scale mode, and the HUD sits at the back.</remarks>
+    public float ReferenceUnitsPerPixel
+    {
+        get
+        {
+            SortIfNeeded();
+            if (canvases.Count == 0)
+            {
+                return 0f;
+            }
+
+            var scale = canvases[0].ScaleFactor;
+            return scale > 0f ? 1f / scale : 0f;
+        }
+    }
+
     /// <summary>The control that a press at a window pixel would reach: the first enabled one at or above the element hit; none when nothing is hit or the control cannot be pressed.</summary>
     public UIControl? ControlAt(Vector2 windowPoint)
     {

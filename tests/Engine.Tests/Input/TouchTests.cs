@@ -1,6 +1,7 @@
 using System.Numerics;
 using R3;
 using Vantorel.Engine.Input;
+using Vantorel.Engine.UI;
 
 namespace Vantorel.Engine.Tests.Input;
 
@@ -57,11 +58,15 @@ public sealed class TouchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(960f, 2f)]
-    [InlineData(1920f, 1f)]
-    [InlineData(3840f, 0.5f)]
-    public void ScaledDeltaIsMeasuredAgainstTheReferenceHeight(float screenHeight, float factor)
+    // window, reference pixels per window pixel: the 1080 x 1920 reference screen fitted inside the window
+    [InlineData(1080f, 960f, 2f)]
+    [InlineData(1080f, 1920f, 1f)]
+    [InlineData(2160f, 3840f, 0.5f)]
+    [InlineData(300f, 900f, 3.6f)]
+    [InlineData(1920f, 1080f, 1.7777778f)]
+    public void ScaledDeltaFitsTheReferenceScreenInsideTheWindow(float screenWidth, float screenHeight, float factor)
     {
+        engine.Input.ScreenWidth = screenWidth;
         engine.Input.ScreenHeight = screenHeight;
         engine.Input.Press();
         engine.StepFrames(1);
@@ -70,7 +75,29 @@ public sealed class TouchTests : IDisposable
 
         var finger = Assert.Single(engine.Touch.Fingers);
         Assert.Equal(new Vector3(10, -4, 0), finger.ScreenDelta);
-        Assert.Equal(new Vector3(10 * factor, -4 * factor, 0), finger.ScaledDelta);
+        Assert.Equal(10 * factor, finger.ScaledDelta.X, 3);
+        Assert.Equal(-4 * factor, finger.ScaledDelta.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(CanvasScaleMode.FitInside, 1080f)]
+    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 640f)]
+    public void ScaledDeltaUsesTheCanvasScale_SoADragAcrossTheWindowSpansTheCanvas(CanvasScaleMode mode, float canvasWidth)
+    {
+        engine.Input.ScreenWidth = 300f;
+        engine.Input.ScreenHeight = 900f;
+        var canvas = engine.Scene.Create("canvas").AddComponent<Canvas>();
+        canvas.ScaleMode = mode;
+        engine.Input.MoveTo(0, 450);
+        engine.Input.Press();
+        engine.StepFrames(1);
+
+        engine.Input.MoveBy(300, 0);
+        engine.StepFrames(1);
+
+        var finger = Assert.Single(engine.Touch.Fingers);
+        Assert.Equal(canvasWidth, canvas.Size.X, 1);
+        Assert.Equal(canvasWidth, finger.ScaledDelta.X, 1);
     }
 
     [Theory]

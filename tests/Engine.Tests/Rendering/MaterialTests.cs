@@ -42,6 +42,49 @@ public sealed class MaterialTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AssignedMaterial_IsSharedUntilTheRendererReadsItsOwn(bool throughList)
+    {
+        var shared = new Material("Shared") { Color = Color.White };
+        var first = engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        var second = engine.Scene.Create("b").AddComponent<MeshRenderer>();
+        foreach (var renderer in new[] { first, second })
+        {
+            if (throughList)
+            {
+                renderer.Materials = [shared];
+            }
+            else
+            {
+                renderer.Material = shared;
+            }
+        }
+
+        Assert.False(first.HasOwnMaterial(0));
+        var own = throughList ? first.Materials[0] : first.Material;
+        own.Color = Color.Red;
+
+        Assert.NotSame(shared, own);
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, second.SharedMaterial);
+    }
+
+    [Fact]
+    public void OwnCopiesGivenBack_StayTheRenderersOwn()
+    {
+        var renderer = engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material("Shared");
+        var own = renderer.Material;
+
+        renderer.Materials = renderer.Materials;
+        renderer.Material = own;
+
+        Assert.True(renderer.HasOwnMaterial(0));
+        Assert.Same(own, renderer.Material);
+    }
+
+    [Theory]
     [InlineData(MaterialShader.Lit, Material.ColorProperty, "_Color", true)]
     [InlineData(MaterialShader.Lit, Material.ColorProperty, "_EmissionColor", true)]
     [InlineData(MaterialShader.Lit, Material.ColorProperty, "_BaseColor", false)]

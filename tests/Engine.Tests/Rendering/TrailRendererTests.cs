@@ -37,7 +37,7 @@ public sealed class TrailRendererTests : EngineTestBase
     }
 
     [Fact]
-    public void FullRing_DropsTheOldestPoints()
+    public void FullRing_GrowsAndKeepsEveryPointWithinTheLifetime()
     {
         var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
         trail.Time = 10f;
@@ -49,8 +49,29 @@ public sealed class TrailRendererTests : EngineTestBase
             engine.StepFrames(1);
         }
 
-        Assert.Equal(8, trail.PointCount);
-        Assert.Equal(new Vector3(12f, 0f, 0f), trail.GetPoint(0).Position);
+        Assert.Equal(20, trail.PointCount);
+        Assert.Equal(Vector3.Zero, trail.GetPoint(0).Position);
+        Assert.Equal(new Vector3(19f, 0f, 0f), trail.GetPoint(19).Position);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void FastTrail_IsAsLongAtAnyFrameRate(int fps)
+    {
+        var trail = engine.Scene.Create("runner").AddComponent<TrailRenderer>();
+        trail.Time = 2f;
+        const float speed = 30f;
+
+        for (var i = 0; i < 3 * fps; i++)
+        {
+            trail.Transform.Position += new Vector3(0f, 0f, speed / fps);
+            engine.Step(1f / fps);
+        }
+
+        var length = trail.GetPoint(trail.PointCount - 1).Position.Z - trail.GetPoint(0).Position.Z;
+        Assert.InRange(length, (speed * trail.Time) - (speed / fps) - 0.01f, (speed * trail.Time) + 0.01f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Engine.Tests.UI;
@@ -58,6 +59,40 @@ public sealed class RectLayoutTests : IDisposable
 
         var canvasWidth = ui.Canvas.Size.X;
         AssertRect(new UIRect(canvasWidth - 140f, 40f, 100f, 100f), corner.GetReferenceRect());
+    }
+
+    public enum PositionTween
+    {
+        LocalPosition,
+        LocalY,
+        WorldPosition,
+        Delayed,
+    }
+
+    [Theory]
+    [InlineData(PositionTween.LocalPosition)]
+    [InlineData(PositionTween.LocalY)]
+    [InlineData(PositionTween.WorldPosition)]
+    [InlineData(PositionTween.Delayed)]
+    public void PositionTween_KeepsToTheAnchors_ThroughAWindowResize(PositionTween kind)
+    {
+        var panel = ui.Element("panel", ui.Canvas.Transform, new Vector2(1f, 1f), new Vector2(200f, 100f), new Vector2(-100f, -100f));
+        var to = panel.Transform.LocalPosition - new Vector3(0f, 500f, 0f);
+        var tween = kind switch
+        {
+            PositionTween.LocalY => panel.Transform.TweenLocalY(to.Y, 1f),
+            PositionTween.WorldPosition => panel.Transform.TweenPosition(to, 1f),
+            PositionTween.Delayed => panel.Transform.TweenLocalPosition(to, 1f).SetDelay(0.75f),
+            _ => panel.Transform.TweenLocalPosition(to, 1f),
+        };
+        ui.Engine.StepSeconds(0.5f);
+
+        ui.Engine.Input.ScreenWidth = 300f;
+        ui.Engine.Input.ScreenHeight = 900f;
+        ui.Engine.StepSeconds(2f);
+
+        Assert.False(tween.IsActive);
+        AssertPoint(new Vector2(-100f, -600f), panel.AnchoredPosition);
     }
 
     private static void AssertPoint(Vector2 expected, Vector2 actual)

@@ -37,6 +37,26 @@ public sealed class SliderTests : IDisposable
         Assert.Equal(400f, fill.GetReferenceRect().Width, 2);
     }
 
+    [Theory]
+    // bounds, value set, whole value kept
+    [InlineData(0f, 10f, 2.5f, 3f)]
+    [InlineData(0f, 10f, 3.5f, 4f)]
+    [InlineData(-10f, 0f, -2.5f, -3f)]
+    [InlineData(0.5f, 2.5f, 0f, 1f)]
+    [InlineData(0.5f, 2.5f, 2.5f, 2f)]
+    [InlineData(0.5f, 2.5f, 9f, 2f)]
+    [InlineData(0.2f, 0.8f, 0.5f, 0.5f)]
+    public void WholeNumbers_RoundHalvesAwayFromZero_AndStayWithinTheBounds(float min, float max, float set, float expected)
+    {
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = true;
+
+        slider.Value = set;
+
+        Assert.Equal(expected, slider.Value);
+    }
+
     [Fact]
     public void Drag_SetsTheValueFromThePointer()
     {

@@ -32,7 +32,7 @@ public sealed class UISystemTests : IDisposable
     [Theory]
     [InlineData(FrontOff.Nothing, "front")]
     [InlineData(FrontOff.Inactive, "back")]
-    [InlineData(FrontOff.NotInteractableGroup, "back")]
+    [InlineData(FrontOff.NotInteractableGroup, "front")]
     [InlineData(FrontOff.GroupLetsThrough, "back")]
     [InlineData(FrontOff.NotARaycastTarget, "back")]
     [InlineData(FrontOff.DisabledImage, "back")]
@@ -100,6 +100,32 @@ public sealed class UISystemTests : IDisposable
 
         ui.PointerAt(100f, 100f);
         Assert.False(ui.Engine.Input.IsPointerOverUI);
+    }
+
+    [Fact]
+    public void GreyedOutPanel_StillCountsAsOverUI()
+    {
+        back.RaycastTarget = false;
+        front.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+
+        ui.PointerAt(centre.X, centre.Y, press: true);
+
+        Assert.True(ui.Engine.Input.IsPointerOverUI);
+        Assert.Null(ui.System.PressedControl);
+    }
+
+    [Fact]
+    public void GreyedOutPanel_KeepsTheButtonBehindItFromBeingClicked()
+    {
+        var behind = back.SceneObject.AddComponent<Button>();
+        front.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        var clicks = 0;
+        behind.onClick.AddListener(() => clicks++);
+
+        ui.PointerAt(centre.X, centre.Y, press: true);
+        ui.PointerAt(centre.X, centre.Y, press: false);
+
+        Assert.Equal(0, clicks);
     }
 
     [Fact]
