@@ -193,8 +193,8 @@ public sealed class ExtTests : EngineTest
     {
         for (var i = 0; i < 20; i++)
         {
-            Assert.InRange(Ext.GetRandomEnum<LogLevel>(1), LogLevel.Info, LogLevel.Warning);
-            Assert.True(Enum.IsDefined(Ext.GetRandomEnum<LogLevel>()));
+            Assert.InRange(Ext.GetRandomEnum<Side>(1), Side.Left, Side.Middle);
+            Assert.True(Enum.IsDefined(Ext.GetRandomEnum<Side>()));
         }
     }
 
@@ -218,5 +218,12 @@ public sealed class ExtTests : EngineTest
         Assert.Equal(new Vector3(2, 3, 4), cube.Transform.LocalScale);
         Assert.Single(cube.Components);
         Assert.NotNull(cube.Scene);
+    }
+
+    private enum Side
+    {
+        Left,
+        Middle,
+        Right,
     }
 }
