@@ -190,6 +190,19 @@ public sealed class TriggerObjectTests : TriggerScene
         Assert.True(ball.IsTrigger);
     }
 
+    [Fact]
+    public void TemplateWithoutCollider_BuildsAndEveryCopyGetsABoxTriggerAtStart()
+    {
+        var template = new ObjectTemplate("gate", obj => obj.AddComponent<TriggerObject>());
+
+        var copy = Engine.Scene.Instantiate(template, Vector3.Zero, Quaternion.Identity, null);
+        Engine.StepFrames(1);
+
+        Assert.Null(template.Root.GetComponent<TriggerObject>()!.Collider);
+        var box = Assert.IsType<BoxCollider>(copy.GetComponent<TriggerObject>()!.Collider);
+        Assert.True(box.IsTrigger);
+    }
+
     [Theory]
     [InlineData(-10f)]
     [InlineData(-9f)]
