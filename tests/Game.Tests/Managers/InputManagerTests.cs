@@ -1,0 +1,123 @@
+using Vantorel.Managers;
+
+namespace Vantorel.Tests.Managers;
+
+public sealed class InputManagerTests : EngineTest
+{
+    public InputManagerTests() => InputManager.EnsureInit();
+
+    [Fact]
+    public void BeforeAnyFingerMoved_NothingIsHeldOrMoved()
+    {
+        Engine.StepFrames(2);
+
+        Assert.Equal(0f, InputManager.FingerDeltaX);
+        Assert.Equal(0f, InputManager.FingerDeltaY);
+        Assert.Equal(0f, InputManager.AbsFingerDelta);
+        Assert.False(InputManager.IsHolding);
+        Assert.False(InputManager.IsOnUI);
+    }
+
+    [Theory]
+    [InlineData(1920f, -10f, 4f, -5f, 2f)]
+    [InlineData(960f, -10f, 4f, -10f, 4f)]
+    [InlineData(3840f, 20f, 0f, 5f, 0f)]
+    public void ADrag_GivesHalfTheScaledMovement(float screenHeight, float dx, float dy, float expectedX, float expectedY)
+    {
+        Engine.Input.ScreenHeight = screenHeight;
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(dx, dy);
+        Engine.StepFrames(1);
+
+        Assert.Equal(expectedX, InputManager.FingerDeltaX, 4);
+        Assert.Equal(expectedY, InputManager.FingerDeltaY, 4);
+        Assert.Equal(MathF.Abs(expectedX), InputManager.AbsFingerDelta, 4);
+        Assert.Equal(expectedX != 0f, InputManager.IsHolding);
+    }
+
+    [Fact]
+    public void AHeldFingerThatStops_IsNotHolding()
+    {
+        Engine.Input.Press();
+        Engine.Input.MoveBy(10f, 0f);
+        Engine.StepFrames(2);
+        Engine.Input.MoveBy(10f, 0f);
+        Engine.StepFrames(1);
+        Assert.True(InputManager.IsHolding);
+
+        Engine.StepFrames(1);
+
+        Assert.Equal(0f, InputManager.FingerDeltaX);
+        Assert.False(InputManager.IsHolding);
+    }
+
+    [Fact]
+    public void AfterTheFingerGoesUp_TheLastMovementStaysButNothingIsHeld()
+    {
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(8f, 0f);
+        Engine.StepFrames(1);
+
+        Engine.Input.Release();
+        Engine.StepFrames(3);
+
+        Assert.Equal(4f, InputManager.FingerDeltaX);
+        Assert.False(InputManager.IsHolding);
+    }
+
+    [Fact]
+    public void Tap_IsRaisedOnEveryFingerDown_UntilItsListenerIsRemoved()
+    {
+        var taps = 0;
+        void Count() => taps++;
+        InputManager.Tap += Count;
+
+        Press();
+        Press();
+        InputManager.Tap -= Count;
+        Press();
+
+        Assert.Equal(2, taps);
+    }
+
+    [Theory]
+    [InlineData(1921f, 960f)]
+    [InlineData(1920f, 960f)]
+    [InlineData(961f, 480f)]
+    public void ScreenHalfHeigh_DropsTheRemainder(float height, float expected)
+    {
+        Engine.Input.ScreenHeight = height;
+
+        Assert.Equal(expected, InputManager.ScreenHalfHeigh);
+    }
+
+    [Fact]
+    public void ANewEngine_StartsTheHubAfresh()
+    {
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(8f, 0f);
+        Engine.StepFrames(1);
+        Assert.True(InputManager.IsHolding);
+
+        using var next = new Vantorel.Engine.Engine(new Vantorel.Engine.EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+
+        Assert.Equal(0f, InputManager.FingerDeltaX);
+        Assert.False(InputManager.IsHolding);
+        next.Input.Press();
+        next.StepFrames(1);
+        next.Input.MoveBy(-6f, 0f);
+        next.StepFrames(1);
+        Assert.Equal(-3f, InputManager.FingerDeltaX);
+    }
+
+    private void Press()
+    {
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.Release();
+        Engine.StepFrames(2);
+    }
+}
