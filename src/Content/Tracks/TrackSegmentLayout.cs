@@ -57,13 +57,16 @@ public sealed class TrackSegmentLayout
         return new TrackPose(Start + s, start.Position + offset, start.Heading + (sign * swept * MathUtil.Rad2Deg), 0f);
     }
 
-    /// <summary>Places along the piece from its start to its end, at most <paramref name="maxSpacing"/> apart (and at most <see cref="MaxTurnStep"/> degrees apart on a turn).</summary>
-    /// <remarks>Straight pieces and slopes need only their two ends; the spacing matters for turns.</remarks>
+    /// <summary>Places along the piece from its start to its end, evenly spaced at most <paramref name="maxSpacing"/> apart (and at most <see cref="MaxTurnStep"/> degrees apart on a turn).</summary>
+    /// <remarks>A straight piece or slope is a line whatever the spacing, so a large spacing gives just its two ends.</remarks>
     public IReadOnlyList<TrackPose> Sample(float maxSpacing = 5f)
     {
-        var count = Segment.Kind == SegmentKind.Turn
-            ? Math.Max((int)MathF.Ceiling(Length / Math.Max(maxSpacing, 0.01f)), (int)MathF.Ceiling(MathF.Abs(Segment.Angle) / MaxTurnStep))
-            : 1;
+        var count = (int)MathF.Ceiling(Length / Math.Max(maxSpacing, 0.01f));
+        if (Segment.Kind == SegmentKind.Turn)
+        {
+            count = Math.Max(count, (int)MathF.Ceiling(MathF.Abs(Segment.Angle) / MaxTurnStep));
+        }
+
         count = Math.Max(count, 1);
         var poses = new TrackPose[count + 1];
         for (var i = 0; i <= count; i++)
