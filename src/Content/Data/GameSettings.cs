@@ -33,7 +33,7 @@ public sealed record GameSettings
     public int SkinCostIncrease { get; init; } = 50;
 
     /// <summary>The level files in playing order, as plain names inside the "levels" folder.</summary>
-    /// <remarks>Empty when the file names no order; the loader then plays every level file of the folder in name order.</remarks>
+    /// <remarks>When the file names no order, every level file of the folder is played in name order, and the settings that <see cref="GameData.Load"/> returns hold that order.</remarks>
     public IReadOnlyList<string> Levels { get; init; } = [];
 
     /// <summary>The shop's categories, in tab order.</summary>
