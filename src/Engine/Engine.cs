@@ -150,12 +150,11 @@ public sealed partial class Engine : IDisposable
 
         FrameCount++;
 
-        // 1. Clocks; timers that fall due fire on their own clock.
+        // 1. Clocks; timers that fall due fire on their own clock, in due order across both.
         var precise = Precise(realDelta);
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * timeScale;
-        AdvanceClock(RealClock, realAccumulated += precise);
-        AdvanceClock(GameClock, gameAccumulated += precise * timeScale);
+        ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
 
         // 2. Input for this frame.
         Input.Latch();
@@ -240,8 +239,7 @@ public sealed partial class Engine : IDisposable
         return Math.Abs(exact - delta) < 1e-7 ? exact : delta;
     }
 
-    private static void AdvanceClock(ClockTimeProvider clock, double seconds)
-        => clock.AdvanceTo((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+    private static long ToTicks(double seconds) => (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
 
     /// <summary>The touch layer latches its fingers from this frame's pointer (Engine.Touch.cs).</summary>
     partial void LatchTouch();
