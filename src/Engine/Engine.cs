@@ -130,10 +130,20 @@ public sealed partial class Engine : IDisposable
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>The speed of game time: 1 normal, 0 halted. Negative values count as 0.</summary>
+    /// <remarks>A value that is not a number, or infinite, is refused with a warning and the scale stays as it was.</remarks>
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Log.Warning($"A time scale of {value} is refused; the time scale stays {timeScale}.");
+                return;
+            }
+
+            timeScale = Math.Max(0f, value);
+        }
     }
 
     /// <summary>The frame rate the backend is asked to hold; the headless host ignores it.</summary>
