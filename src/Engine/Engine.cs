@@ -129,10 +129,20 @@ public sealed partial class Engine : IDisposable
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>The speed of game time: 1 normal, 0 halted. Negative values count as 0.</summary>
+    /// <remarks>A value that is not a number, or infinite, is refused with a warning and the scale stays as it was.</remarks>
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Log.Warning($"A time scale of {value} is refused; the time scale stays {timeScale}.");
+                return;
+            }
+
+            timeScale = Math.Max(0f, value);
+        }
     }
 
     /// <summary>The frame rate the backend is asked to hold; the headless host ignores it.</summary>
@@ -149,12 +159,11 @@ public sealed partial class Engine : IDisposable
 
         FrameCount++;
 
-        // 1. Clocks; timers that fall due fire on their own clock.
+        // 1. Clocks; timers that fall due fire on their own clock, in due order across both.
         var precise = Precise(realDelta);
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * timeScale;
-        AdvanceClock(RealClock, realAccumulated += precise);
-        AdvanceClock(GameClock, gameAccumulated += precise * timeScale);
+        ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
 
         // 2. Input for this frame.
         Input.Latch();
@@ -255,8 +264,7 @@ public sealed partial class Engine : IDisposable
         }
     }
 
-    private static void AdvanceClock(ClockTimeProvider clock, double seconds)
-        => clock.AdvanceTo((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+    private static long ToTicks(double seconds) => (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
 
     /// <summary>The touch layer latches its fingers from this frame's pointer (Engine.Touch.cs).</summary>
     partial void LatchTouch();

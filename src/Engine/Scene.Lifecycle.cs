@@ -5,6 +5,9 @@ namespace Vantorel.Engine;
 // The lifecycle half of the scene: hooks as objects enter, change and leave, the start queue and the destroy queue.
 public sealed partial class Scene
 {
+    // The components of the tree being destroyed; hooks only queue further destroys, so one list serves every tree.
+    private readonly List<Component> dying = [];
+
     /// <summary>Marks a detached subtree as live and runs the creation hooks of its active parts, parents first.</summary>
     internal void Attach(SceneObject obj)
     {
@@ -99,7 +102,6 @@ public sealed partial class Scene
             switch (destroyQueue[i])
             {
                 case SceneObject obj when !obj.IsDestroyed:
-                    obj.Transform.DetachForDestroy(this);
                     DestroyTree(obj);
                     break;
                 case Component component when !component.IsDestroyed:
@@ -113,20 +115,68 @@ public sealed partial class Scene
         destroyQueued.Clear();
     }
 
+    /// <summary>Destroys an object and everything below it.</summary>
+    /// <remarks>
+    /// Every OnDisable of the tree runs, then every OnDestroy, parents first and in component order, while the tree is
+    /// still whole: a hook finds its siblings and parents and reads its world placement. Only then do routines stop,
+    /// subscriptions go, the tree leave its parent and everything in it count as destroyed.
+    /// </remarks>
     private void DestroyTree(SceneObject obj)
     {
-        foreach (var component in obj.Components)
+        dying.Clear();
+        CollectComponents(obj, dying);
+        for (var i = 0; i < dying.Count; i++)
         {
-            DestroyComponent(component);
+            var component = dying[i];
+            if (!component.IsDestroyed && component.IsEnableCalled)
+            {
+                component.IsEnableCalled = false;
+                Call(component, static c => c.OnDisable(), "OnDisable");
+            }
         }
 
+        for (var i = 0; i < dying.Count; i++)
+        {
+            var component = dying[i];
+            if (!component.IsDestroyed && component.IsCreated)
+            {
+                Call(component, static c => c.OnDestroy(), "OnDestroy");
+            }
+        }
+
+        for (var i = 0; i < dying.Count; i++)
+        {
+            var component = dying[i];
+            if (!component.IsDestroyed)
+            {
+                Engine.Routines.StopAll(component);
+                component.DisposeSubscriptions();
+                component.MarkDestroyed();
+            }
+        }
+
+        dying.Clear();
+        obj.Transform.DetachForDestroy(this);
+        MarkTreeDestroyed(obj);
+    }
+
+    private static void CollectComponents(SceneObject obj, List<Component> into)
+    {
+        into.AddRange(obj.Components);
         foreach (var child in obj.Transform.Children)
         {
-            DestroyTree(child.SceneObject);
+            CollectComponents(child.SceneObject, into);
         }
+    }
 
+    private void MarkTreeDestroyed(SceneObject obj)
+    {
         Engine.Routines.StopAll(obj);
         obj.MarkDestroyed();
+        foreach (var child in obj.Transform.Children)
+        {
+            MarkTreeDestroyed(child.SceneObject);
+        }
     }
 
     private void DestroyComponent(Component component)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vantorel.Engine.Logging;
 
@@ -29,6 +30,7 @@ public sealed partial class Scene
     }
 
     /// <summary>Brings a detached tree into the scene, as a root or under <paramref name="parent"/>, keeping its local placement.</summary>
+    /// <remarks>A parent that is not a live object of this scene is a misuse: it is logged and the tree becomes a root.</remarks>
     public SceneObject Add(SceneObject detached, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(detached);
@@ -38,7 +40,7 @@ public sealed partial class Scene
             return detached;
         }
 
-        if (parent is not null && parent.SceneObject.Scene == this)
+        if (IsLiveParent(parent, detached))
         {
             detached.Transform.SetParent(parent, keepWorld: false);
         }
@@ -56,7 +58,7 @@ public sealed partial class Scene
     /// <param name="template">The template to copy.</param>
     /// <param name="position">World position; none keeps the template's stored local position.</param>
     /// <param name="rotation">World rotation; none keeps the template's stored local rotation.</param>
-    /// <param name="parent">The parent of the copy, or none for a root.</param>
+    /// <param name="parent">The parent of the copy, or none for a root; one that is not a live object of this scene is logged and the copy becomes a root.</param>
     public SceneObject Instantiate(ObjectTemplate template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -162,7 +164,7 @@ public sealed partial class Scene
 
     private SceneObject Place(SceneObject root, Vector3? position, Quaternion? rotation, Transform? parent)
     {
-        var live = parent is not null && parent.SceneObject.Scene == this;
+        var live = IsLiveParent(parent, root);
         if (live)
         {
             root.Transform.LinkUnder(parent!);
@@ -185,6 +187,25 @@ public sealed partial class Scene
 
         Attach(root);
         return root;
+    }
+
+    /// <summary>True for a parent that is a live object of this scene; any other parent given is logged as a misuse.</summary>
+    private bool IsLiveParent([NotNullWhen(true)] Transform? parent, SceneObject child)
+    {
+        if (parent is null)
+        {
+            return false;
+        }
+
+        var owner = parent.SceneObject;
+        if (owner.Scene == this && !owner.IsDestroyed)
+        {
+            return true;
+        }
+
+        var why = owner.IsDestroyed ? "is destroyed" : "is not in the scene";
+        Log.Warning($"The parent {owner.Name} {why}, so {child.Name} becomes a root object", child);
+        return false;
     }
 
     private static SceneObject? BuildCopy(SceneObject original)

@@ -76,4 +76,33 @@ public sealed class ObservableClockTests : EngineFixture
         clock.Advance(1.0);
         Assert.Equal([0.1, 0.2], fired.Select(s => Math.Round(s, 6)));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void TimersOfBothClocksDueInOneFrame_FireInDueOrder(float timeScale)
+    {
+        // Real clock ahead of game time, as after a pause; both clocks run through one long frame.
+        Engine.TimeScale = 0f;
+        Engine.Step(1f);
+        Engine.TimeScale = timeScale;
+        var fired = new List<string>();
+        var frame = 0.6f;
+        foreach (var share in new[] { 0.8, 0.2, 0.5 })
+        {
+            var label = $"game{share}";
+            Observable.Timer(TimeSpan.FromSeconds(share * frame * timeScale), Engine.GameClock).Subscribe(_ => fired.Add(label));
+        }
+
+        foreach (var share in new[] { 0.3, 0.9, 0.6 })
+        {
+            var label = $"real{share}";
+            Observable.Timer(TimeSpan.FromSeconds(share * frame), Engine.RealClock).Subscribe(_ => fired.Add(label));
+        }
+
+        Engine.Step(frame);
+
+        Assert.Equal(["game0.2", "real0.3", "game0.5", "real0.6", "game0.8", "real0.9"], fired);
+    }
 }

@@ -42,6 +42,36 @@ public sealed class TransformTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(0f, 90f, 0f, 2f)]
+    [InlineData(30f, 45f, 10f, 0.5f)]
+    [InlineData(-20f, 200f, 75f, 3f)]
+    public void SetParentKeepingWorld_KeepsPositionRotationAndScale_UnderATurnedAndScaledParent(float x, float y, float z, float scale)
+    {
+        var parent = Engine.Scene.Create("parent");
+        parent.Transform.Position = new Vector3(3, 1, -2);
+        parent.Transform.EulerAngles = new Vector3(x, y, z);
+        parent.Transform.LocalScale = new Vector3(scale);
+        var child = Engine.Scene.Create("child");
+        child.Transform.Position = new Vector3(-4, 2, 7);
+        child.Transform.EulerAngles = new Vector3(10, -30, 5);
+        child.Transform.LocalScale = new Vector3(1.5f, 2f, 0.5f);
+        var position = child.Transform.Position;
+        var rotation = child.Transform.Rotation;
+        var lossy = child.Transform.LossyScale;
+
+        child.Transform.SetParent(parent.Transform, keepWorld: true);
+        var under = (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale);
+        child.Transform.SetParent(null, keepWorld: true);
+
+        AssertNear(position, under.Position);
+        Assert.True(MathUtil.Angle(rotation, under.Rotation) < 0.01f);
+        AssertNear(lossy, under.LossyScale);
+        AssertNear(position, child.Transform.Position);
+        Assert.True(MathUtil.Angle(rotation, child.Transform.Rotation) < 0.01f);
+        AssertNear(lossy, child.Transform.LocalScale);
+    }
+
+    [Theory]
     [InlineData(0, 90, 0)]
     [InlineData(30, 45, 10)]
     [InlineData(350, 200, 5)]

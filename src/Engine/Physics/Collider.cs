@@ -104,6 +104,20 @@ public abstract class Collider : Component
     /// <summary>The body the shape sits on, whichever kind it is.</summary>
     internal JBody? Host => Body?.Simulated ?? StaticBody;
 
+    /// <summary>Where the collider's host stands for overlap checks: a kinematic body moved between steps counts where its transform put it.</summary>
+    internal void CheckPose(out JVector position, out JQuaternion orientation)
+    {
+        if (Body is { } body)
+        {
+            body.CheckPose(out position, out orientation);
+            return;
+        }
+
+        var host = StaticBody!;
+        position = host.Position;
+        orientation = host.Orientation;
+    }
+
     /// <summary>The point of the volume nearest to <paramref name="worldPoint"/>; a point inside gives itself.</summary>
     public Vector3 ClosestPoint(Vector3 worldPoint)
     {

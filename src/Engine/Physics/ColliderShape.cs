@@ -22,13 +22,19 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public ShapeGeometry Geometry => geometry;
 
-    /// <summary>Places the primitive in its body's frame.</summary>
-    public void Place(in ShapeGeometry shapeGeometry, in JVector offsetInBody, in JQuaternion turnInBody)
+    /// <summary>Places the primitive in its body's frame; false when it stood there already.</summary>
+    public bool Place(in ShapeGeometry shapeGeometry, in JVector offsetInBody, in JQuaternion turnInBody)
     {
+        if (geometry.SameAs(shapeGeometry) && offset == offsetInBody && turn == turnInBody)
+        {
+            return false;
+        }
+
         geometry = shapeGeometry;
         offset = offsetInBody;
         turn = turnInBody;
         turned = MathF.Abs(turnInBody.W) < 1f - 1e-6f;
+        return true;
     }
 
     public override void SupportMap(in JVector direction, out JVector result)

@@ -121,6 +121,33 @@ public sealed partial class PhysicsWorld
         body.WrittenPosition = body.StepPosition = body.PreviousPosition = transform.Position;
         body.WrittenRotation = body.StepRotation = body.PreviousRotation = transform.Rotation;
         body.TransformVersion = transform.Version;
+        body.MovedBetweenSteps = false;
+    }
+
+    /// <summary>In a frame without a step: kinematic bodies whose transforms moved are checked where their transforms are.</summary>
+    /// <remarks>
+    /// The simulated body stays where the last step left it, so the next step still carries it there by velocity and
+    /// pushes what is in its way. Returns true when any moved.
+    /// </remarks>
+    private bool FollowKinematicBetweenSteps()
+    {
+        var any = false;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var transform = body.Transform;
+            if (!body.IsKinematic || transform.Version == body.TransformVersion)
+            {
+                continue;
+            }
+
+            body.BetweenStepsPosition = transform.Position;
+            body.BetweenStepsOrientation = transform.Rotation;
+            body.MovedBetweenSteps = true;
+            any = true;
+        }
+
+        return any;
     }
 
     /// <summary>Before a step: kinematic bodies head for their transforms, moved bodies teleport, forces apply.</summary>
@@ -131,6 +158,7 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             var simulated = body.Simulated!;
             var transform = body.Transform;
+            body.MovedBetweenSteps = false;
             if (transform.Version == body.TransformVersion)
             {
                 body.ApplyPending();

@@ -126,32 +126,81 @@ public sealed partial class PhysicsWorld
 
     private void AttachToBody(Collider collider, Rigidbody body)
     {
-        var shape = collider.Shape!;
-        var scale = Vector3.Abs(collider.Transform.LossyScale);
-        var geometry = collider.Geometry(scale);
+        PlaceOnBody(collider, body);
+        collider.Body = body;
+        body.Colliders.Add(collider);
+        body.Simulated!.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        RefreshMass(body);
+    }
+
+    /// <summary>Places a body's collider in the body's frame, at its object's scale; true when that changed its shape or place.</summary>
+    /// <remarks>
+    /// The place comes from the local values between the collider and the body, so a body that only moves gives exactly
+    /// the same answer and nothing is placed anew.
+    /// </remarks>
+    private static bool PlaceOnBody(Collider collider, Rigidbody body)
+    {
+        var transform = collider.Transform;
         var bodyTransform = body.Transform;
+        var scale = Vector3.Abs(transform.LossyScale);
+        var geometry = collider.Geometry(scale);
         JVector offset;
         JQuaternion turn;
-        if (collider.SceneObject == body.SceneObject)
+        if (transform == bodyTransform)
         {
             offset = collider.Center * scale;
             turn = JQuaternion.Identity;
         }
         else
         {
-            // A collider on a child keeps the place it has now relative to the body.
-            var inverse = Quaternion.Conjugate(bodyTransform.Rotation);
-            var centre = collider.Transform.TransformPoint(collider.Center);
-            offset = Vector3.Transform(centre - bodyTransform.Position, inverse);
-            turn = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+            // Down the chain below the body, in the body's unscaled frame: the body's own scale still stretches it.
+            var point = collider.Center;
+            var rotation = Quaternion.Identity;
+            for (var t = transform; t is not null && t != bodyTransform; t = t.Parent)
+            {
+                point = t.LocalPosition + Vector3.Transform(point * t.LocalScale, t.LocalRotation);
+                rotation = t.LocalRotation * rotation;
+            }
+
+            offset = point * Vector3.Abs(bodyTransform.LossyScale);
+            turn = Quaternion.Normalize(rotation);
         }
 
-        shape.Place(geometry, offset, turn);
+        // Reading the placement settles it, so the next change of the object shows as a new version.
+        _ = transform.LocalToWorld;
+        collider.FollowedVersion = transform.Version;
+        if (!collider.Shape!.Place(geometry, offset, turn))
+        {
+            return false;
+        }
+
         collider.SweepThresholdSquared = Square(0.5f * geometry.SmallestSize);
-        collider.Body = body;
-        body.Colliders.Add(collider);
-        body.Simulated!.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        RefreshMass(body);
+        return true;
+    }
+
+    /// <summary>Moves the colliders of bodies whose objects were scaled, or whose child objects moved, since the last look.</summary>
+    private void FollowBodyColliders()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var changed = false;
+            for (var c = 0; c < body.Colliders.Count; c++)
+            {
+                var collider = body.Colliders[c];
+                if (collider.Transform.Version != collider.FollowedVersion && PlaceOnBody(collider, body))
+                {
+                    changed = true;
+                    Queue(collider);
+                }
+            }
+
+            if (changed)
+            {
+                RefreshMass(body);
+                body.Simulated!.SetActivationState(true);
+            }
+        }
     }
 
     private void DetachFromBody(Collider collider)
@@ -184,7 +233,7 @@ public sealed partial class PhysicsWorld
         var matrix = transform.LocalToWorld;
         collider.FollowedVersion = transform.Version;
         var geometry = collider.Geometry(Vector3.Abs(transform.LossyScale));
-        collider.Shape!.Place(geometry, JVector.Zero, JQuaternion.Identity);
+        _ = collider.Shape!.Place(geometry, JVector.Zero, JQuaternion.Identity);
         collider.SweepThresholdSquared = Square(0.5f * geometry.SmallestSize);
         var body = collider.StaticBody!;
         body.Orientation = transform.Rotation;

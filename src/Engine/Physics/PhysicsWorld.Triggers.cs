@@ -48,9 +48,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < movers.Count; i++)
         {
             var mover = movers[i];
-            var host = mover.Host!;
-            mover.CheckedPosition = host.Position;
-            mover.CheckedOrientation = host.Orientation;
+            mover.CheckPose(out var position, out var orientation);
+            mover.CheckedPosition = position;
+            mover.CheckedOrientation = orientation;
             mover.HasChecked = true;
         }
     }
@@ -73,9 +73,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            var simulated = body.Simulated!;
-            var position = simulated.Position;
-            var orientation = simulated.Orientation;
+            body.CheckPose(out var position, out var orientation);
             if (!HasDrifted(position, orientation, body.CheckedPosition, body.CheckedOrientation))
             {
                 continue;
@@ -92,7 +90,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < movers.Count; i++)
         {
             var mover = movers[i];
-            var moved = mover.Host!.Position - mover.CheckedPosition;
+            mover.CheckPose(out var position, out _);
+            var moved = position - mover.CheckedPosition;
             var distance = moved.LengthSquared();
             mover.MovedFast = mover.HasChecked && distance > mover.SweepThresholdSquared && distance <= TeleportDistance * TeleportDistance;
         }
@@ -119,9 +118,9 @@ public sealed partial class PhysicsWorld
 
     private void FindOverlaps(Collider mover)
     {
-        var host = mover.Host!;
+        mover.CheckPose(out var position, out var orientation);
         var shape = mover.Shape!;
-        shape.CalculateBoundingBox(host.Orientation, host.Position, out var box);
+        shape.CalculateBoundingBox(orientation, position, out var box);
         if (mover.MovedFast)
         {
             shape.CalculateBoundingBox(mover.CheckedOrientation, mover.CheckedPosition, out var start);
@@ -180,9 +179,9 @@ public sealed partial class PhysicsWorld
 
     private static bool OverlapsNow(Collider a, Collider b)
     {
-        var hostA = a.Host!;
-        var hostB = b.Host!;
-        return NarrowPhase.Overlap(a.Shape!, b.Shape!, hostA.Orientation, hostB.Orientation, hostA.Position, hostB.Position);
+        a.CheckPose(out var positionA, out var orientationA);
+        b.CheckPose(out var positionB, out var orientationB);
+        return NarrowPhase.Overlap(a.Shape!, b.Shape!, orientationA, orientationB, positionA, positionB);
     }
 
     /// <summary>True when a fast mover met the other on its way from where it was last checked.</summary>
@@ -196,14 +195,12 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        var hostA = a.Host!;
-        var hostB = b.Host!;
-        var positionA = hostA.Position;
-        var positionB = hostB.Position;
+        a.CheckPose(out var positionA, out var orientationA);
+        b.CheckPose(out var positionB, out var orientationB);
         var startA = fastA ? a.CheckedPosition : positionA;
         var startB = fastB ? b.CheckedPosition : positionB;
-        var turnA = fastA ? a.CheckedOrientation : hostA.Orientation;
-        var turnB = fastB ? b.CheckedOrientation : hostB.Orientation;
+        var turnA = fastA ? a.CheckedOrientation : orientationA;
+        var turnB = fastB ? b.CheckedOrientation : orientationB;
         if (!NarrowPhase.Sweep(a.Shape!, b.Shape!, turnA, turnB, startA, startB, positionA - startA, positionB - startB, out _, out _, out _, out var time) || time > 1f)
         {
             return false;

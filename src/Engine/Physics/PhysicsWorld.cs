@@ -9,7 +9,9 @@ namespace Vantorel.Engine.Physics;
 /// Each frame adds its game time to an accumulator and takes every fixed step that is due, single-threaded. A step: static
 /// colliders follow their transforms, kinematic bodies head for theirs, forces are applied, the simulation advances,
 /// simulated bodies write their poses back, then overlaps and contacts are checked and reported. A frame that takes no step
-/// still checks static colliders that their transforms moved, so a fast mover is seen in its own frame. Main thread only.
+/// still checks the colliders whose transforms moved (static ones, and those of kinematic bodies at their transforms'
+/// poses), so a fast mover is seen in its own frame. Colliders of a body follow their object's scale and moves of the child
+/// objects they sit on. Main thread only.
 /// </remarks>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -89,6 +91,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private void Step(float dt)
     {
         FollowStaticTransforms();
+        FollowBodyColliders();
         PrepareBodies(dt);
         world.Step(dt, false);
         FinishBodies();
@@ -97,11 +100,12 @@ public sealed partial class PhysicsWorld : IDisposable
         DeliverReports();
     }
 
-    /// <summary>Checks the static colliders that moved since the last step, in a frame that takes no step.</summary>
+    /// <summary>Checks the colliders that moved since the last step (static ones and those of kinematic bodies), in a frame that takes no step.</summary>
     private void CheckBetweenSteps()
     {
         FollowStaticTransforms();
-        if (queued.Count == 0)
+        FollowBodyColliders();
+        if (!FollowKinematicBetweenSteps() && queued.Count == 0)
         {
             return;
         }

@@ -22,6 +22,7 @@ public sealed partial class Rigidbody : Component
     private float angularDrag = 0.05f;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    private CollisionDetectionMode collisionDetection;
 
     /// <summary>The mass; positive.</summary>
     public float Mass
@@ -107,6 +108,25 @@ public sealed partial class Rigidbody : Component
     /// <summary>How the transform is placed between fixed steps.</summary>
     public RigidbodyInterpolation Interpolation { get; set; }
 
+    /// <summary>How the body finds what it hits: <see cref="CollisionDetectionMode.Discrete"/> (the default) or along its way.</summary>
+    /// <remarks>
+    /// A discrete body can pass a wall thinner than the way it moves in one fiftieth of a second (a 0.1 unit ball at 30
+    /// units per second moves 0.6); continuous detection stops it at the wall. It works against still and slow shapes; two
+    /// fast bodies that must meet both need it.
+    /// </remarks>
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (Simulated is { } body)
+            {
+                body.EnableCcd = value == CollisionDetectionMode.Continuous;
+            }
+        }
+    }
+
     /// <summary>The velocity in world units per second; setting it on a kinematic body does nothing.</summary>
     public Vector3 Velocity
     {
@@ -190,6 +210,29 @@ public sealed partial class Rigidbody : Component
 
     internal JQuaternion CheckedOrientation { get; set; }
 
+    /// <summary>True when a kinematic body's transform moved in a frame without a step; the next step carries it there.</summary>
+    internal bool MovedBetweenSteps { get; set; }
+
+    /// <summary>The transform's pose of a kinematic body moved between steps.</summary>
+    internal JVector BetweenStepsPosition { get; set; }
+
+    internal JQuaternion BetweenStepsOrientation { get; set; }
+
+    /// <summary>Where the body stands for overlap checks: the simulated pose, or the transform's for a kinematic body moved between steps.</summary>
+    internal void CheckPose(out JVector position, out JQuaternion orientation)
+    {
+        if (MovedBetweenSteps)
+        {
+            position = BetweenStepsPosition;
+            orientation = BetweenStepsOrientation;
+            return;
+        }
+
+        var simulated = Simulated!;
+        position = simulated.Position;
+        orientation = simulated.Orientation;
+    }
+
     /// <summary>Wakes the body if the simulation has put it to sleep.</summary>
     public void WakeUp() => Simulated?.SetActivationState(true);
 
@@ -198,6 +241,7 @@ public sealed partial class Rigidbody : Component
     {
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
+        body.EnableCcd = collisionDetection == CollisionDetectionMode.Continuous;
         var transform = Transform;
         body.Orientation = transform.Rotation;
         body.Position = transform.Position;

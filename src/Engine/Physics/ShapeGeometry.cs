@@ -47,6 +47,10 @@ internal readonly struct ShapeGeometry
         _ => 2f * Radius,
     };
 
+    /// <summary>True when both are the same primitive of the same size.</summary>
+    public bool SameAs(in ShapeGeometry other)
+        => Kind == other.Kind && HalfExtents == other.HalfExtents && Radius == other.Radius && HalfLength == other.HalfLength && Axis == other.Axis;
+
     public static ShapeGeometry Box(Vector3 halfExtents)
         => new(ShapeKind.Box, Vector3.Max(Vector3.Abs(halfExtents), new Vector3(MinimumSize)), 0f, 0f, 1);
 

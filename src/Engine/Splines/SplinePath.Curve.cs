@@ -62,7 +62,9 @@ public sealed partial class SplinePath
             samples[k] = segmentCount > 0 ? PositionAt((float)k / samplesPerSegment) : worldPoints[0];
             if (k > 0)
             {
-                total += Vector3.Distance(samples[k - 1], samples[k]);
+                // The curve's own length over the piece, not its chord, so that inverting it below is exact.
+                PieceOf(k - 1, out var segment, out var from, out var to);
+                total += segments[segment].ArcLength(from, to);
             }
 
             distances[k] = (float)total;
@@ -112,7 +114,45 @@ public sealed partial class SplinePath
         var k = Math.Min(low, sampleCount - 2);
         var step = distances[k + 1] - distances[k];
         var fraction = step > 0f ? Math.Clamp((distance - distances[k]) / step, 0f, 1f) : 0f;
-        return SampleAtParameter((k + fraction) / samplesPerSegment, distance / (double)length);
+        PieceOf(k, out var segment, out var from, out var to);
+        var t = InvertArcLength(segments[segment], from, to, from + (fraction * (to - from)), distance - distances[k]);
+        return SampleAtParameter(segment + t, distance / (double)length);
+    }
+
+    /// <summary>The segment and its parameter range that table piece <paramref name="piece"/> covers.</summary>
+    private void PieceOf(int piece, out int segment, out float from, out float to)
+    {
+        segment = piece / samplesPerSegment;
+        from = (piece - (segment * samplesPerSegment)) / (float)samplesPerSegment;
+        to = from + (1f / samplesPerSegment);
+    }
+
+    /// <summary>The parameter at which the curve has run <paramref name="along"/> past <paramref name="from"/>, within one table piece.</summary>
+    /// <remarks>
+    /// The speed along a piece is not even, so a linear guess in the parameter would make a follower surge and lag; a few
+    /// Newton steps on the piece's true length make distance and percent agree.
+    /// </remarks>
+    private static float InvertArcLength(in SplineSegment segment, float from, float to, float guess, float along)
+    {
+        var t = guess;
+        for (var i = 0; i < 4; i++)
+        {
+            var speed = segment.Derivative(t).Length();
+            if (speed < 1e-6f)
+            {
+                break;
+            }
+
+            var next = Math.Clamp(t - ((segment.ArcLength(from, t) - along) / speed), from, to);
+            var settled = MathF.Abs(next - t) < 1e-7f;
+            t = next;
+            if (settled)
+            {
+                break;
+            }
+        }
+
+        return t;
     }
 
     private SplineSample SampleAtPoint(int pointIndex) => SampleAtParameter(pointIndex, PointPercent(pointIndex));

@@ -44,6 +44,18 @@ internal readonly struct SplineSegment
     /// <summary>The rate of change of the point at <paramref name="t"/>.</summary>
     public Vector3 Derivative(float t) => b + (t * ((2f * c) + (3f * t * d)));
 
+    /// <summary>The length of the curve from <paramref name="from"/> to <paramref name="to"/>, by five-point Gauss-Legendre quadrature.</summary>
+    /// <remarks>Exact to float precision over a table piece, where the speed along a cubic changes smoothly.</remarks>
+    public float ArcLength(float from, float to)
+    {
+        var half = 0.5f * (to - from);
+        var middle = from + half;
+        var sum = (0.5688889f * Derivative(middle).Length())
+            + (0.47862867f * (Derivative(middle - (0.5384693f * half)).Length() + Derivative(middle + (0.5384693f * half)).Length()))
+            + (0.23692689f * (Derivative(middle - (0.90617985f * half)).Length() + Derivative(middle + (0.90617985f * half)).Length()));
+        return sum * half;
+    }
+
     private static float KnotStep(Vector3 from, Vector3 to, float fallback)
     {
         var step = MathF.Sqrt(Vector3.Distance(from, to));

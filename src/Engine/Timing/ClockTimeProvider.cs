@@ -10,9 +10,11 @@ public sealed class ClockTimeProvider : TimeProvider
 {
     private static readonly DateTimeOffset epoch = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    // One count for every clock, so timers of two clocks due at one moment fire in the order they were armed.
+    private static long sequence;
+
     private readonly List<ClockTimer> armed = [];
     private long now;
-    private long sequence;
 
     /// <summary>The clock's current time in ticks.</summary>
     public long Ticks => now;
@@ -67,8 +69,55 @@ public sealed class ClockTimeProvider : TimeProvider
         now = targetTicks;
     }
 
+    /// <summary>Moves two clocks through one frame together, firing the timers due on either in the order they fall due.</summary>
+    /// <remarks>
+    /// Within the frame both clocks run evenly from where they stand to their targets, so a timer falls due at the share
+    /// of its own clock's advance that its due time marks; of two timers due at one moment, the one armed first fires
+    /// first. A clock that does not advance (game time at time scale 0) fires only what was already due.
+    /// </remarks>
+    public static void AdvanceTogether(ClockTimeProvider first, long firstTarget, ClockTimeProvider second, long secondTarget)
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        var firstStart = first.now;
+        var secondStart = second.now;
+        firstTarget = Math.Max(firstTarget, firstStart);
+        secondTarget = Math.Max(secondTarget, secondStart);
+        while (true)
+        {
+            var a = first.EarliestDue(firstTarget);
+            var b = second.EarliestDue(secondTarget);
+            if (a is null && b is null)
+            {
+                break;
+            }
+
+            var takeFirst = b is null || (a is not null && FallsDueFirst(a, firstStart, firstTarget, b, secondStart, secondTarget));
+            var clock = takeFirst ? first : second;
+            var timer = takeFirst ? a! : b!;
+            clock.now = Math.Max(clock.now, timer.DueTicks);
+            timer.Fire();
+        }
+
+        first.now = firstTarget;
+        second.now = secondTarget;
+    }
+
     /// <summary>Moves the clock by <paramref name="seconds"/>, firing due timers on the way.</summary>
     public void Advance(double seconds) => AdvanceTo(now + (long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+
+    /// <summary>True when timer <paramref name="a"/> falls due at an earlier share of its clock's advance than <paramref name="b"/> of its own.</summary>
+    private static bool FallsDueFirst(ClockTimer a, long startA, long targetA, ClockTimer b, long startB, long targetB)
+    {
+        // Shares compared as cross products of whole ticks, so no rounding can swap two timers.
+        var spanA = targetA - startA;
+        var spanB = targetB - startB;
+        Int128 intoA = spanA > 0 ? Math.Max(a.DueTicks - startA, 0) : 0;
+        Int128 intoB = spanB > 0 ? Math.Max(b.DueTicks - startB, 0) : 0;
+        var left = intoA * Math.Max(spanB, 1);
+        var right = intoB * Math.Max(spanA, 1);
+        return left != right ? left < right : a.Sequence < b.Sequence;
+    }
 
     private ClockTimer? EarliestDue(long targetTicks)
     {

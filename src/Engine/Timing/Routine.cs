@@ -26,9 +26,13 @@ public sealed class Routine
 
     internal RoutineWait Wait { get; private set; }
 
-    internal double ResumeAt { get; private set; }
+    /// <summary>The clock tick of a timed wait's end.</summary>
+    internal long ResumeAt { get; private set; }
 
     internal Routine? WaitingFor { get; private set; }
+
+    /// <summary>The routines waiting for this one to end, resumed the moment it does; none until one waits.</summary>
+    private List<Routine>? waiters;
 
     internal long ArmedFrame { get; private set; }
 
@@ -70,10 +74,10 @@ public sealed class Routine
                     SetWait(RoutineWait.NextFrame, 0, runner);
                     return true;
                 case WaitForSeconds seconds:
-                    SetWait(RoutineWait.GameTime, runner.GameSeconds + seconds.Seconds, runner);
+                    SetWait(RoutineWait.GameTime, runner.GameTicks + ToTicks(seconds.Seconds), runner);
                     return true;
                 case WaitForSecondsRealtime seconds:
-                    SetWait(RoutineWait.RealTime, runner.RealSeconds + seconds.Seconds, runner);
+                    SetWait(RoutineWait.RealTime, runner.RealTicks + ToTicks(seconds.Seconds), runner);
                     return true;
                 case WaitForEndOfFrame:
                     SetWait(RoutineWait.EndOfFrame, 0, runner);
@@ -81,8 +85,12 @@ public sealed class Routine
                 case WaitForNextPhysicsStep:
                     SetWait(RoutineWait.PhysicsStep, 0, runner);
                     return true;
+                case Routine { IsRunning: false }:
+                    // Work that is already over is no wait, just as a nested enumerator that ends at once.
+                    continue;
                 case Routine other:
                     WaitingFor = other;
+                    (other.waiters ??= []).Add(this);
                     SetWait(RoutineWait.OtherRoutine, 0, runner);
                     return true;
                 case IEnumerator nested:
@@ -94,11 +102,41 @@ public sealed class Routine
             }
         }
 
-        IsRunning = false;
+        if (IsRunning)
+        {
+            IsRunning = false;
+            ResumeWaiters(runner);
+        }
+
         return false;
     }
 
-    private void SetWait(RoutineWait wait, double resumeAt, RoutineRunner runner)
+    /// <summary>A float length in clock ticks, rounded as the clock's own timers round it.</summary>
+    /// <remarks>0.1f is 0.1000000015 as a double; rounding to the tick makes it the 0.1 s a person counting frames expects.</remarks>
+    private static long ToTicks(float seconds)
+        => float.IsFinite(seconds) && seconds > 0f ? (long)Math.Round(seconds * (double)TimeSpan.TicksPerSecond) : 0;
+
+    /// <summary>Routines that awaited this one go on in the same moment it ended, as a nested enumerator would.</summary>
+    private void ResumeWaiters(RoutineRunner runner)
+    {
+        if (waiters is null)
+        {
+            return;
+        }
+
+        var waiting = waiters;
+        waiters = null;
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            var waiter = waiting[i];
+            if (waiter.IsRunning && waiter.Wait == RoutineWait.OtherRoutine && waiter.WaitingFor == this)
+            {
+                waiter.Advance(runner);
+            }
+        }
+    }
+
+    private void SetWait(RoutineWait wait, long resumeAt, RoutineRunner runner)
     {
         ArmedFrame = runner.Frame;
         ArmedStep = runner.PhysicsSteps;

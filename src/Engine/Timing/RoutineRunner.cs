@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantorel.Engine.Logging;
 
 namespace Vantorel.Engine.Timing;
 
@@ -19,18 +20,33 @@ public sealed class RoutineRunner
     /// <summary>The number of routines still running.</summary>
     public int Count => routines.Count + started.Count;
 
-    internal double GameSeconds => engine.GameClock.Seconds;
+    internal long GameTicks => engine.GameClock.Ticks;
 
-    internal double RealSeconds => engine.RealClock.Seconds;
+    internal long RealTicks => engine.RealClock.Ticks;
 
     internal long Frame => engine.FrameCount;
 
     internal long PhysicsSteps { get; private set; }
 
     /// <summary>Starts a routine for <paramref name="owner"/> and runs it up to its first wait.</summary>
+    /// <remarks>
+    /// Routines belong to active objects: on an inactive or destroyed object the routine is refused with a warning and
+    /// the routine handed back has already ended.
+    /// </remarks>
     public Routine Start(Component owner, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body);
+        var sceneObject = owner.SceneObject;
+        if (owner.IsDestroyed || sceneObject.IsDestroyed || (sceneObject.Scene is not null && !sceneObject.ActiveInHierarchy))
+        {
+            var why = owner.IsDestroyed || sceneObject.IsDestroyed ? "destroyed" : "inactive";
+            Log.Warning($"A routine cannot start on {why} object {sceneObject.Name}", owner);
+            routine.Stop();
+            return routine;
+        }
+
         if (routine.Advance(this))
         {
             started.Add(routine);
@@ -106,8 +122,8 @@ public sealed class RoutineRunner
         return routine.Wait switch
         {
             RoutineWait.NextFrame => phase == RoutineWait.NextFrame && earlierFrame,
-            RoutineWait.GameTime => phase == RoutineWait.NextFrame && earlierFrame && GameSeconds + 1e-9 >= routine.ResumeAt,
-            RoutineWait.RealTime => phase == RoutineWait.NextFrame && earlierFrame && RealSeconds + 1e-9 >= routine.ResumeAt,
+            RoutineWait.GameTime => phase == RoutineWait.NextFrame && earlierFrame && GameTicks >= routine.ResumeAt,
+            RoutineWait.RealTime => phase == RoutineWait.NextFrame && earlierFrame && RealTicks >= routine.ResumeAt,
             RoutineWait.OtherRoutine => phase == RoutineWait.NextFrame && earlierFrame && routine.WaitingFor is { IsRunning: false },
             RoutineWait.EndOfFrame => phase == RoutineWait.EndOfFrame,
             RoutineWait.PhysicsStep => phase == RoutineWait.PhysicsStep && routine.ArmedStep < PhysicsSteps,

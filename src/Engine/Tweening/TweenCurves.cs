@@ -9,6 +9,11 @@ internal static class TweenCurves
     /// <remarks>Scaling the turn's angle (rather than blending) lets overshooting eases and incremental loops turn past the goal.</remarks>
     public static Quaternion Turn(Quaternion from, Quaternion to, float k)
     {
+        if (k == 1f)
+        {
+            return Quaternion.Normalize(to);
+        }
+
         var delta = to * Quaternion.Conjugate(from);
         if (delta.W < 0f)
         {

@@ -72,7 +72,9 @@ public sealed partial class TweenRunner
         }
 
         var span = values[index];
-        var value = span.start + ((span.end - span.start) * k);
+
+        // At the end of a cycle the end value itself, not start + change, which lands a few ulps off it.
+        var value = k == 1f ? span.end : span.start + ((span.end - span.start) * k);
         switch (kind)
         {
             case TweenKind.Vector3:
@@ -159,7 +161,7 @@ public sealed partial class TweenRunner
 
     private static Quaternion Turn(in TweenValues span, RotateMode mode, float k) => mode switch
     {
-        RotateMode.FastBeyond360 => MathUtil.Euler(AsVector3(span.start) + ((AsVector3(span.end) - AsVector3(span.start)) * k)),
+        RotateMode.FastBeyond360 => MathUtil.Euler(k == 1f ? AsVector3(span.end) : AsVector3(span.start) + ((AsVector3(span.end) - AsVector3(span.start)) * k)),
         RotateMode.WorldAxisAdd => MathUtil.Euler(AsVector3(span.end) * k) * ToQuaternion(span.start),
         RotateMode.LocalAxisAdd => ToQuaternion(span.start) * MathUtil.Euler(AsVector3(span.end) * k),
         _ => TweenCurves.Turn(ToQuaternion(span.start), ToQuaternion(span.end), k),

@@ -194,7 +194,8 @@ public sealed partial class TweenRunner
             fraction = 1f - fraction;
         }
 
-        eased = Easing.Evaluate(cores[index].ease, fraction);
+        // Every ease ends at 1; saying so keeps a rounding ease from missing the end value.
+        eased = fraction >= 1f ? 1f : Easing.Evaluate(cores[index].ease, fraction);
         return binding.loopType == LoopType.Incremental ? eased + binding.cycle : eased;
     }
 }

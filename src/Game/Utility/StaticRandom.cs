@@ -1,11 +1,26 @@
+using Vantorel.Engine;
+
 namespace Vantorel.Utility;
 
 /// <summary>A random generator per thread, for the few helpers that may run off the main thread.</summary>
-/// <remarks>Seeds come from one counter that starts at the system's millisecond tick count and is raised atomically, so threads started together draw different sequences.</remarks>
+/// <remarks>
+/// Seeds come from one counter that starts at the system's millisecond tick count and is raised atomically, so threads
+/// started together draw different sequences. An engine made with a seed restarts the counter from that seed, so two
+/// runs with one seed make the same random picks.
+/// </remarks>
 public static class StaticRandom
 {
     private static int seed = Environment.TickCount;
     private static readonly ThreadLocal<Random> threadLocal = new(static () => new Random(Interlocked.Increment(ref seed)));
+
+    static StaticRandom()
+    {
+        EngineRandom.Seeded += Seed;
+        if (EngineRandom.CurrentSeed is { } engineSeed)
+        {
+            Seed(engineSeed);
+        }
+    }
 
     /// <summary>The calling thread's generator, created on the thread's first access.</summary>
     public static Random Instance => threadLocal.Value!;

@@ -120,4 +120,25 @@ public sealed class RigidbodyTests : IDisposable
         body.AngularDrag = 0f;
         return body;
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    public void ContinuousDetection_StopsAFastSmallBallAtAThinWall(float startOffset)
+    {
+        // A 0.1 m ball at 30 m/s covers 0.6 m a step, three times the wall's 0.2 m.
+        scene.Box("Wall", new Vector3(5f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
+        var ball = scene.Ball("Ball", new Vector3(startOffset, 0f, 0f), 0.05f);
+        var body = ball.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
+        body.Velocity = new Vector3(30f, 0f, 0f);
+
+        scene.Steps(25);
+
+        Assert.True(ball.Transform.Position.X < 4.9f, $"the ball reached x {ball.Transform.Position.X}");
+        Assert.Contains("start Wall", ball.GetComponent<Recorder>()!.Heard);
+    }
 }

@@ -222,4 +222,34 @@ public sealed class TriggerTests : IDisposable
         {
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChargeMovedFourUnitsAFrame_EntersInTheFrameItReachesTheObstacle(bool kinematicBody)
+    {
+        // At 60 frames a second, most frames take no physics step.
+        var obstacle = scene.Box("Obstacle", new Vector3(0f, 0f, 100f), new Vector3(6f, 6f, 2f), trigger: true);
+        var charge = scene.Ball("Charge", Vector3.Zero, 0.3f);
+        if (kinematicBody)
+        {
+            charge.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+
+        var heard = obstacle.GetComponent<Recorder>()!.Heard;
+        var enteredAtZ = float.NaN;
+        for (var frame = 0; frame < 40 && float.IsNaN(enteredAtZ); frame++)
+        {
+            charge.Transform.Position += new Vector3(0f, 0f, 4f);
+            scene.Engine.Step(1f / 60f);
+            if (heard.Count > 0)
+            {
+                enteredAtZ = charge.Transform.Position.Z;
+            }
+        }
+
+        // The first frame with the charge in the obstacle's front face (z 99) or past it.
+        Assert.Equal(100f, enteredAtZ);
+        Assert.Equal(["enter Charge"], heard);
+    }
 }

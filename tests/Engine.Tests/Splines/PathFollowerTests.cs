@@ -103,6 +103,48 @@ public sealed class PathFollowerTests : IDisposable
         VectorAssert.Near(new Vector3(3, 0, 10), follower.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(20f, "bends")]
+    [InlineData(20f, "uneven")]
+    [InlineData(8f, "bends")]
+    [InlineData(-20f, "uneven")]
+    public void EachFrame_CoversTheDistanceItsSpeedGives_ToWithinOnePercent(float speed, string shape)
+    {
+        var path = engine.Scene.Create("track").AddComponent<SplinePath>();
+        if (shape == "bends")
+        {
+            path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 30), new Vector3(15, 0, 45), new Vector3(15, 0, 80), new Vector3(-10, 0, 100), new Vector3(-10, 0, 140));
+        }
+        else
+        {
+            path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 2), new Vector3(10, 0, 40), new Vector3(11, 0, 41), new Vector3(11, 0, 90));
+        }
+
+        var follower = engine.Scene.Create("runner").AddComponent<PathFollower>();
+        follower.Path = path;
+        follower.Percent = speed < 0f ? 1 : 0;
+        follower.FollowSpeed = speed;
+        follower.Follow = true;
+        var expected = MathF.Abs(speed) / 60f;
+        var last = follower.Transform.Position;
+        var worst = 0f;
+        var frames = 0;
+        while (follower.Percent is > 0 and < 1 || frames == 0)
+        {
+            engine.StepFrames(1);
+            var position = follower.Transform.Position;
+            var covered = Vector3.Distance(last, position);
+            last = position;
+            frames++;
+            if (follower.Percent is > 0 and < 1)
+            {
+                worst = MathF.Max(worst, MathF.Abs(covered - expected) / expected);
+            }
+        }
+
+        Assert.True(worst < 0.01f, $"a frame was {worst:P1} off its speed");
+    }
+
     private PathFollower CreateFollower(float speed)
     {
         var path = engine.Scene.Create("path").AddComponent<SplinePath>();

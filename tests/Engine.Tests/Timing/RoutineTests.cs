@@ -117,4 +117,117 @@ public sealed class RoutineTests : EngineFixture
             }
         }
     }
+
+    [Theory]
+    [InlineData(0.1f, false, 6)]
+    [InlineData(0.2f, false, 12)]
+    [InlineData(0.3f, false, 18)]
+    [InlineData(0.7f, false, 42)]
+    [InlineData(0.1f, true, 6)]
+    [InlineData(0.3f, true, 18)]
+    [InlineData(0f, false, 1)]
+    [InlineData(-1f, false, 1)]
+    [InlineData(float.NaN, true, 1)]
+    public void WaitOfAFloatLength_ResumesInTheFrameACountOfFramesGives(float seconds, bool realtime, long expectedFrame)
+    {
+        var host = Engine.Scene.Create("host").AddComponent<Host>();
+        var resumedAt = new List<long>();
+        host.StartRoutine(Body());
+
+        Engine.StepFrames(60);
+
+        Assert.Equal([expectedFrame], resumedAt);
+
+        IEnumerator Body()
+        {
+            yield return realtime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+            resumedAt.Add(Engine.FrameCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("nested", 0)]
+    [InlineData("awaited", 0)]
+    [InlineData("nested", 3)]
+    [InlineData("awaited", 3)]
+    public void AwaitedWork_ResumesTheWaiterInTheFrameItEnds(string how, int innerFrames)
+    {
+        var host = Engine.Scene.Create("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(Outer());
+        Engine.StepFrames(6);
+
+        Assert.Equal([$"inner ends@{1 + innerFrames}", $"outer goes on@{1 + innerFrames}"], journal);
+
+        IEnumerator Outer()
+        {
+            // Started by a routine that already runs, the awaited one comes after its waiter in the runner's order.
+            yield return null;
+            yield return how == "nested" ? Inner() : host.StartRoutine(Inner());
+            journal.Add($"outer goes on@{Engine.FrameCount}");
+        }
+
+        IEnumerator Inner()
+        {
+            for (var i = 0; i < innerFrames; i++)
+            {
+                yield return null;
+            }
+
+            journal.Add($"inner ends@{Engine.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void AwaitingARoutineThatEndsAtTheEndOfTheFrame_GoesOnThere()
+    {
+        var host = Engine.Scene.Create("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(Outer());
+        Engine.StepFrames(3);
+
+        Assert.Equal(["outer goes on@1"], journal);
+
+        IEnumerator Outer()
+        {
+            yield return host.StartRoutine(Inner());
+            journal.Add($"outer goes on@{Engine.FrameCount}");
+        }
+
+        IEnumerator Inner()
+        {
+            yield return null;
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartingARoutineOnAnInactiveObject_IsRefusedWithAWarningNamingIt(bool inactiveParent)
+    {
+        var parent = Engine.Scene.Create("crate stack");
+        var obj = Engine.Scene.Create("sleeping crate", parent.Transform);
+        var host = obj.AddComponent<Host>();
+        (inactiveParent ? parent : obj).SetActive(false);
+        using var log = global::Vantorel.Engine.Logging.Log.Capture();
+        var runs = 0;
+
+        var routine = host.StartRoutine(Body());
+        Engine.StepFrames(5);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, runs);
+        Assert.Equal(0, Engine.Routines.Count);
+        Assert.True(log.Contains(global::Vantorel.Engine.Logging.LogLevel.Warning, "sleeping crate"));
+
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                runs++;
+                yield return null;
+            }
+        }
+    }
 }

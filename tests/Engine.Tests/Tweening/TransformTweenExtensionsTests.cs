@@ -122,6 +122,35 @@ public sealed class TransformTweenExtensionsTests
         Assert.True(MathUtil.Angle(transform.LocalRotation, expected) < 0.01f);
     }
 
+    [Theory]
+    [InlineData("position", Ease.OutQuad)]
+    [InlineData("position", Ease.Linear)]
+    [InlineData("local position", Ease.InOutSine)]
+    [InlineData("local scale", Ease.OutBack)]
+    [InlineData("jump", Ease.OutQuad)]
+    [InlineData("local jump", Ease.OutElastic)]
+    public void ACompletedMove_WritesItsEndValueExactly(string kind, Ease ease)
+    {
+        using var engine = TestEngine.Create();
+        var transform = engine.Scene.Create("mover").Transform;
+        transform.LocalPosition = new Vector3(0.7f, 0.3f, -0.9f);
+        transform.LocalScale = new Vector3(0.7f, 0.3f, 0.9f);
+        var end = new Vector3(0.1f, 0.2f, 0.35f);
+        var tween = kind switch
+        {
+            "position" => transform.TweenPosition(end, 0.5f),
+            "local position" => transform.TweenLocalPosition(end, 0.5f),
+            "local scale" => transform.TweenLocalScale(end, 0.5f),
+            "jump" => transform.JumpTo(end, 1f, 2, 0.5f),
+            _ => transform.LocalJumpTo(end, 1f, 2, 0.5f),
+        };
+        tween.SetEase(ease);
+
+        engine.StepSeconds(0.5f);
+
+        Assert.Equal(end, kind == "local scale" ? transform.LocalScale : transform.LocalPosition);
+    }
+
     [Fact]
     public void PositionScaleAndLocalY_ReachTheirGoals()
     {

@@ -24,6 +24,7 @@ public sealed class ControlsSteeringTests : EngineTest
     [InlineData(1920f, -30f, -5f)]
     public void ADrag_MovesTheCharacterTheSameDistanceAtAnyWindowSize(float screenHeight, float pixelsPerFrame, float expectedX)
     {
+        Engine.Input.ScreenWidth = screenHeight * 9f / 16f;
         Engine.Input.ScreenHeight = screenHeight;
 
         Drag(pixelsPerFrame, frames: 10);

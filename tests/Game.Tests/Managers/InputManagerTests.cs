@@ -24,6 +24,8 @@ public sealed class InputManagerTests : EngineTest
     [InlineData(3840f, 20f, 0f, 5f, 0f)]
     public void ADrag_GivesHalfTheScaledMovement(float screenHeight, float dx, float dy, float expectedX, float expectedY)
     {
+        // A portrait window of the reference shape, so the scale is set by either side alike.
+        Engine.Input.ScreenWidth = screenHeight * 9f / 16f;
         Engine.Input.ScreenHeight = screenHeight;
         Engine.Input.Press();
         Engine.StepFrames(1);

@@ -1,3 +1,4 @@
+using Vantorel.Engine;
 using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
@@ -19,5 +20,34 @@ public sealed class StaticRandomTests
 
         Assert.Equal(first, second);
         Assert.NotEqual(first, onOtherThread);
+    }
+
+    [Fact]
+    public void EnginesMadeWithOneSeed_RepeatTheGamesRandomPicks()
+    {
+        var first = PicksOfAnEngine(seed: 11);
+        var again = PicksOfAnEngine(seed: 11);
+        var other = PicksOfAnEngine(seed: 12);
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    private static int[] PicksOfAnEngine(int seed)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
+        try
+        {
+            using var engine = new Engine.Engine(new EngineOptions { DataFolder = folder, Seed = seed });
+            IList<int> lanes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+            return [.. Enumerable.Range(0, 8).Select(_ => lanes.GetRandomItem()), StaticRandom.Instance.Next(1000)];
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 }

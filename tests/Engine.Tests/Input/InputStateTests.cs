@@ -1,0 +1,53 @@
+using Vantorel.Engine.Input;
+
+namespace Vantorel.Engine.Tests.Input;
+
+public sealed class InputStateTests : EngineFixture
+{
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pointer")]
+    public void APressAndReleaseInsideOneFrame_IsDownInThatFrame_AndUpInTheNext(string what)
+    {
+        var input = Engine.Input;
+        if (what == "key")
+        {
+            input.KeyDown(Key.Space);
+            input.KeyUp(Key.Space);
+        }
+        else
+        {
+            input.Press();
+            input.Release();
+        }
+
+        var frames = new List<(bool Down, bool Held, bool Up)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Engine.StepFrames(1);
+            frames.Add(what == "key"
+                ? (input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space))
+                : (input.PointerWentDown, input.PointerHeld, input.PointerWentUp));
+        }
+
+        Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], frames);
+    }
+
+    [Fact]
+    public void TapsOfTwoKeysInOneFrame_AreEachSeenDownThenUp()
+    {
+        var input = Engine.Input;
+        input.KeyDown(Key.A);
+        input.KeyUp(Key.A);
+        input.KeyDown(Key.D);
+        input.KeyUp(Key.D);
+
+        Engine.StepFrames(1);
+        var first = (input.GetKeyDown(Key.A), input.GetKeyDown(Key.D));
+        Engine.StepFrames(1);
+        var second = (input.GetKeyUp(Key.A), input.GetKeyUp(Key.D));
+
+        Assert.Equal((true, true), first);
+        Assert.Equal((true, true), second);
+    }
+}
