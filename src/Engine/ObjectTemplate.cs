@@ -38,7 +38,8 @@ public sealed class ObjectTemplate
 
     private static void RunAuthored(SceneObject obj)
     {
-        foreach (var component in obj.Components)
+        // An authoring step may add a component (a volume adding its box), so walk a copy of the list.
+        foreach (var component in obj.Components.ToArray())
         {
             try
             {
@@ -50,7 +51,7 @@ public sealed class ObjectTemplate
             }
         }
 
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.Children.ToArray())
         {
             RunAuthored(child.SceneObject);
         }

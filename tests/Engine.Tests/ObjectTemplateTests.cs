@@ -12,6 +12,11 @@ public sealed class ObjectTemplateTests : EngineFixture
         protected internal override void OnAuthored() => authored++;
     }
 
+    private sealed class AddsACounterWhenAuthored : Component
+    {
+        protected internal override void OnAuthored() => SceneObject.AddComponent<Counter>();
+    }
+
     private static readonly ObjectTemplate tile = new("Tile", root =>
     {
         root.Transform.LocalPosition = new Vector3(1, 2, 3);
@@ -20,6 +25,18 @@ public sealed class ObjectTemplateTests : EngineFixture
         child.Transform.SetParent(root.Transform);
         child.AddComponent<Counter>();
     });
+
+    [Fact]
+    public void AnAuthoringStepThatAddsAComponent_BuildsTheTemplate()
+    {
+        using var log = global::Vantorel.Engine.Logging.Log.Capture();
+        var volume = new ObjectTemplate("Volume", root => root.AddComponent<AddsACounterWhenAuthored>());
+
+        var copy = Engine.Scene.Instantiate(volume);
+
+        Assert.NotNull(copy.GetComponent<Counter>());
+        Assert.DoesNotContain(log.Entries, e => e.Level == global::Vantorel.Engine.Logging.LogLevel.Error);
+    }
 
     [Fact]
     public void InstantiatingTwice_GivesTwoIndependentTrees()
