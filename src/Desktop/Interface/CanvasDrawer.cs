@@ -33,13 +33,8 @@ public sealed unsafe class CanvasDrawer
     public void Draw(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.Input.UIHitTester is not UISystem system || system.Engine != engine)
-        {
-            return;
-        }
-
         items.Clear();
-        system.CollectDrawItems(items);
+        engine.UI.CollectDrawItems(items);
         // Flat shapes are drawn whichever way their corners turn.
         Rlgl.DisableBackfaceCulling();
         Span<Vector2> corners = stackalloc Vector2[4];

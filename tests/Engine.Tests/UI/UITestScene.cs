@@ -18,7 +18,7 @@ internal sealed class UITestScene : IDisposable
 
     public Canvas Canvas { get; }
 
-    public UISystem System => UISystem.Of(Engine);
+    public UISystem System => Engine.UI;
 
     public Canvas AddCanvas(string name, int sortOrder = 0)
     {
