@@ -14,8 +14,6 @@ public sealed class AnimationWorld
     /// <summary>The enabled animators, in the order they were enabled.</summary>
     public IReadOnlyList<Animator> Animators => animators;
 
-    internal static AnimationWorld Of(Engine engine) => engine.Animation;
-
     internal void Set(Animator animator, bool present) => Set(animators, animator, present);
 
     internal void Set(PoseDriver driver, bool present) => Set(drivers, driver, present);

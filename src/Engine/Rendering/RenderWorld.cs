@@ -56,13 +56,6 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>The world of <paramref name="engine"/>, made on first use.</summary>
-    public static RenderWorld Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return engine.Rendering;
-    }
-
     /// <summary>Advances every enabled particle system; a step of the late update.</summary>
     internal void SimulateParticles(float deltaTime)
     {

@@ -48,7 +48,7 @@ public sealed class RenderWorldTests : EngineTestBase
     {
         var first = engine.Rendering;
         engine.Scene.Create("lit").AddComponent<Light>();
-        Assert.Same(first, RenderWorld.Of(engine));
+        Assert.Same(first, engine.Rendering);
         Assert.NotNull(first.MainLight);
 
         using var next = new Engine(new EngineOptions { DataFolder = NewDataFolder() });
