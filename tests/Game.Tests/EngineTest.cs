@@ -1,7 +1,8 @@
 using Vantorel.Engine;
-using EngineCore = Vantorel.Engine.Engine;
 
 namespace Vantorel.Tests;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Gives every test a fresh engine over its own temporary data folder.</summary>
 public abstract class EngineTest : IDisposable
@@ -10,10 +11,10 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
-        Engine = new EngineCore(new EngineOptions { DataFolder = dataFolder, Seed = 1 });
+        Engine = new Engine(new EngineOptions { DataFolder = dataFolder, Seed = 1 });
     }
 
-    protected EngineCore Engine { get; }
+    protected Engine Engine { get; }
 
     public void Dispose()
     {

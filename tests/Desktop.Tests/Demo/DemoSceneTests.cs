@@ -6,6 +6,8 @@ using Vantorel.Engine.UI;
 
 namespace Vantorel.Desktop.Tests.Demo;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class DemoSceneTests
 {
     [Fact]
@@ -23,7 +25,7 @@ public sealed class DemoSceneTests
         var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
         try
         {
-            using var engine = new Engine.Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
+            using var engine = new Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
             DemoScene.Build(engine);
             engine.StepFrames(1);
             var sprites = new HashSet<Sprite>();

@@ -4,12 +4,14 @@ using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class SplineMergerTests
 {
     [Fact]
     public void IsAComponentWithoutStateOrBehaviour()
     {
-        using var engine = new Engine.Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+        using var engine = new Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
         var merger = engine.Scene.Create("track").AddComponent<SplineMerger>();
 
         engine.StepFrames(2);

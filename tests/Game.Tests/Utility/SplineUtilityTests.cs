@@ -6,9 +6,11 @@ using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class SplineUtilityTests : IDisposable
 {
-    private readonly Engine.Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
+    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
 
     public void Dispose() => engine.Dispose();
 
