@@ -1,11 +1,15 @@
 using R3;
+using Vantorel.Engine.Animation;
 using Vantorel.Engine.Cameras;
+using Vantorel.Engine.Devices;
 using Vantorel.Engine.Input;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Physics;
+using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Storage;
 using Vantorel.Engine.Timing;
 using Vantorel.Engine.Tweening;
+using Vantorel.Engine.UI;
 
 namespace Vantorel.Engine;
 
@@ -13,9 +17,10 @@ namespace Vantorel.Engine;
 /// <remarks>
 /// Creating an engine makes it <see cref="Current"/> and installs its frame provider and game-clock time provider as R3's
 /// defaults, so every-frame streams, value watches and delays follow the game clock; disposing it puts R3's previous
-/// defaults back. One engine at a time; main thread only.
+/// defaults back. Every subsystem is made with the engine and reached as one of its properties. One engine at a time;
+/// main thread only.
 /// </remarks>
-public sealed partial class Engine : IDisposable
+public sealed class Engine : IDisposable
 {
     private static Engine? current;
 
@@ -23,6 +28,9 @@ public sealed partial class Engine : IDisposable
     private readonly TimeProvider previousTimeProvider;
     private readonly FileLogSink? fileLog;
     private readonly Action afterPhysicsStep;
+    private IAudioOutput audio;
+    private IHaptics haptics = new RecordingHaptics();
+    private IAnalytics analytics;
     private float timeScale = 1f;
     private double realAccumulated;
     private double gameAccumulated;
@@ -56,10 +64,17 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Scene = new Scene(this);
         Input = new InputState();
+        Touch = new Touch(Input);
+        UI = new UISystem(this);
+        Input.UIHitTester = UI;
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
+        Animation = new AnimationWorld();
+        Rendering = new RenderWorld(this);
         CameraBrain = new CameraBrain(this);
         Preferences = new Preferences(DataFolder);
+        audio = new RecordingAudioOutput(GameClock);
+        analytics = new JsonLinesAnalytics(DataFolder);
         afterPhysicsStep = Routines.ResumePhysicsStep;
 
         previousFrameProvider = ObservableSystem.DefaultFrameProvider;
@@ -101,14 +116,61 @@ public sealed partial class Engine : IDisposable
     /// <summary>The pointer and keys.</summary>
     public InputState Input { get; }
 
+    /// <summary>The fingers made from the pointer, with their down, update, up and expired streams.</summary>
+    public Touch Touch { get; }
+
+    /// <summary>The UI: the enabled canvases, the pointer's hit test and the presses of controls.</summary>
+    public UISystem UI { get; }
+
     /// <summary>The physics world.</summary>
     public PhysicsWorld Physics { get; }
 
     /// <summary>The tween runner.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>The animators and pose drivers, advanced in the late update.</summary>
+    public AnimationWorld Animation { get; }
+
+    /// <summary>What there is to draw: the renderers, lights and render settings.</summary>
+    public RenderWorld Rendering { get; }
+
     /// <summary>The camera brain that places the view each frame.</summary>
     public CameraBrain CameraBrain { get; }
+
+    /// <summary>Where sounds are heard; a recorder timed on the game clock until the host sets the sound device.</summary>
+    /// <remarks>The engine disposes the devices it holds when it is disposed.</remarks>
+    public IAudioOutput Audio
+    {
+        get => audio;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            audio = value;
+        }
+    }
+
+    /// <summary>The haptic feedback; a recorder until the host sets its own.</summary>
+    public IHaptics Haptics
+    {
+        get => haptics;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            haptics = value;
+        }
+    }
+
+    /// <summary>Where level starts and ends are reported; JSON lines in the data folder unless the host sets another.</summary>
+    /// <remarks>The default keeps to this engine's data folder option, so a later engine's folder does not take its events.</remarks>
+    public IAnalytics Analytics
+    {
+        get => analytics;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            analytics = value;
+        }
+    }
 
     /// <summary>Stored preferences of the data folder.</summary>
     public Preferences Preferences { get; }
@@ -165,27 +227,35 @@ public sealed partial class Engine : IDisposable
         DeltaTime = realDelta * timeScale;
         ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
 
-        // 2. Input for this frame.
+        // 2. Input: the pointer and keys are latched for the frame, then the fingers made from the pointer.
         Input.Latch();
-        LatchTouch();
+        Touch.Latch(UnscaledDeltaTime);
 
-        // 3. Start.
+        // 3. UI pointer pass: presses and clicks of controls, before any stream of the frame runs.
+        UI.RunPointerPass();
+
+        // 4. Start.
         Scene.RunStarts();
 
-        // 4. Physics, with the routines that wait for a step resumed after each.
+        // 5. Physics, with the routines that wait for a step resumed after each.
         Physics.Advance(DeltaTime, afterPhysicsStep);
 
-        // 5. Update: every-frame streams and value watches.
+        // 6. Update: every-frame streams and value watches.
         FrameProvider.Run();
 
-        // 6. Tweens, then routines.
+        // 7. Tweens.
         Tweens.Update(DeltaTime, UnscaledDeltaTime);
+
+        // 8. Routines.
         Routines.ResumeFrame();
 
-        // 7. Late update.
+        // 9. Late update: animators, then particles, then trails, then the camera brain places the view.
+        Animation.Advance(DeltaTime);
+        Rendering.SimulateParticles(DeltaTime);
+        Rendering.RecordTrails();
         CameraBrain.LateUpdate(DeltaTime);
 
-        // 8. End of frame.
+        // 10. End of frame: routines waiting for it resume, then destroyed objects leave the scene.
         Routines.ResumeEndOfFrame();
         Scene.RunDestroys();
     }
@@ -215,7 +285,9 @@ public sealed partial class Engine : IDisposable
         }
 
         disposed = true;
-        DisposeDevices();
+        DisposeDevice(audio);
+        DisposeDevice(haptics);
+        DisposeDevice(analytics);
         Physics.Dispose();
         MessageBroker.Reset();
         if (ObservableSystem.DefaultFrameProvider == FrameProvider)
@@ -266,9 +338,20 @@ public sealed partial class Engine : IDisposable
 
     private static long ToTicks(double seconds) => (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
 
-    /// <summary>The touch layer latches its fingers from this frame's pointer (Engine.Touch.cs).</summary>
-    partial void LatchTouch();
+    private static void DisposeDevice(object? device)
+    {
+        if (device is not IDisposable disposable)
+        {
+            return;
+        }
 
-    /// <summary>The devices (audio, haptics, analytics) release what they hold (Engine.Devices.cs).</summary>
-    partial void DisposeDevices();
+        try
+        {
+            disposable.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Releasing {device.GetType().Name} failed: {e}");
+        }
+    }
 }

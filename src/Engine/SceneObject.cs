@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantorel.Engine;
 
 /// <summary>An object of the scene (or of a template): a name, a tag, an active flag, a transform and components.</summary>
@@ -76,9 +78,9 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>True and the component when one of type <typeparamref name="T"/> exists.</summary>
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = GetComponent<T>();
         return component is not null;
     }
 

@@ -1,5 +1,8 @@
 using R3;
 using Vantorel.Engine.Timing;
+// In the root namespace the name Engine is the engine's namespace (an alias cannot take it), so the running engine is
+// reached as the imported Current.
+using static Vantorel.Engine.Engine;
 
 namespace Vantorel;
 
@@ -21,10 +24,10 @@ public static class Get
     /// Game time follows the time scale, so a scale of 0 holds the delay until it is raised. Each subscription starts
     /// its own timer. A delay of zero, below zero or not a number fires at the next frame.
     /// </remarks>
-    public static Observable<long> Delay(float delay) => Timer(delay, Engine.Engine.Current.GameClock);
+    public static Observable<long> Delay(float delay) => Timer(delay, Current.GameClock);
 
     /// <summary>A stream that emits 0 once <paramref name="delay"/> seconds of real time have passed, whatever the time scale, then completes.</summary>
-    public static Observable<long> DelayRealtime(float delay) => Timer(delay, Engine.Engine.Current.RealClock);
+    public static Observable<long> DelayRealtime(float delay) => Timer(delay, Current.RealClock);
 
     /// <summary>The shared game-time wait of exactly <paramref name="delay"/> seconds.</summary>
     public static WaitForSeconds DelayInSeconds(float delay)

@@ -44,7 +44,7 @@ public sealed class MessageBrokerTests : EngineFixture
     {
         var seen = 0;
         MessageBroker.Receive<string>().Subscribe(_ => seen++);
-        using (new Engine(new EngineOptions { DataFolder = DataFolder }))
+        using (NewEngine())
         {
             MessageBroker.Publish("x");
         }

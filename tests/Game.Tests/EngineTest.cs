@@ -1,28 +1,7 @@
-using Vantorel.Engine;
-using EngineCore = Vantorel.Engine.Engine;
+using Vantorel.Engine.Tests;
 
 namespace Vantorel.Tests;
 
-/// <summary>Gives every test a fresh engine over its own temporary data folder.</summary>
-public abstract class EngineTest : IDisposable
-{
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
-
-    protected EngineTest()
-    {
-        Engine = new EngineCore(new EngineOptions { DataFolder = dataFolder, Seed = 1 });
-    }
-
-    protected EngineCore Engine { get; }
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-
-        GC.SuppressFinalize(this);
-    }
-}
+/// <summary>Gives every game test a fresh seeded engine over its own temporary data folder, removed after the test.</summary>
+/// <remarks>The engine tests' fixture, shared as source, so game and engine tests make their engines one way.</remarks>
+public abstract class EngineTest : EngineFixture;

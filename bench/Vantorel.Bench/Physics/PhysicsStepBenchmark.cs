@@ -11,6 +11,8 @@ using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Vantorel.Bench.Physics;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>One physics step of a level-like scene: the engine's whole step against the simulation's own step on the same bodies.</summary>
 /// <remarks>
 /// The engine's step adds following static transforms, driving the kinematic character from its transform, writing poses
@@ -24,7 +26,7 @@ public class PhysicsStepBenchmark
     private static readonly Action noRoutines = static () => { };
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vantorel-bench-" + Guid.NewGuid());
-    private Engine.Engine engine = null!;
+    private Engine engine = null!;
     private Transform character = null!;
     private World world = null!;
     private JBody simulatedCharacter = null!;
@@ -41,7 +43,7 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = new Engine.Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
+        engine = new Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
         BuildInEngine();
         world = new World { Gravity = new JVector(0f, -9.81f, 0f) };
         BuildInWorld();

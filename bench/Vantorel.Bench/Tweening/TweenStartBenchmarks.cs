@@ -4,6 +4,8 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Bench.Tweening;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Starting 64,000 float tweens against writing the same records into a preallocated array.</summary>
 [MemoryDiagnoser]
 public class TweenStartBenchmarks
@@ -16,7 +18,7 @@ public class TweenStartBenchmarks
     private readonly FloatCell[] cells = new FloatCell[TweenCount];
     private readonly float[] values = new float[TweenCount];
     private readonly Record[] records = new Record[TweenCount];
-    private Engine.Engine engine = null!;
+    private Engine engine = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -26,7 +28,7 @@ public class TweenStartBenchmarks
             cells[i] = new FloatCell { value = i };
         }
 
-        engine = new Engine.Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench"), Seed = 1 });
+        engine = new Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench"), Seed = 1 });
         engine.Tweens.Reserve(TweenCount);
     }
 

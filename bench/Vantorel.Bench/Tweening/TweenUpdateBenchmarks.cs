@@ -4,6 +4,8 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Bench.Tweening;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>One frame of 64,000 running float tweens against a plain loop doing the same out-quad interpolation.</summary>
 /// <remarks>Each tween kind runs on an engine of its own, so every measured frame steps exactly 64,000 tweens.</remarks>
 [MemoryDiagnoser]
@@ -23,7 +25,7 @@ public class TweenUpdateBenchmarks
     private TweenRunner closureTweens = null!;
     private TweenRunner stateTweens = null!;
     private TweenRunner elementTweens = null!;
-    private Engine.Engine? engine;
+    private Engine? engine;
 
     [GlobalSetup]
     public void Setup()
@@ -88,7 +90,7 @@ public class TweenUpdateBenchmarks
     private TweenRunner Start(Action<int> startOne)
     {
         engine?.Dispose();
-        engine = new Engine.Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench"), Seed = 1 });
+        engine = new Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench"), Seed = 1 });
         engine.Tweens.Reserve(TweenCount);
         for (var i = 0; i < TweenCount; i++)
         {

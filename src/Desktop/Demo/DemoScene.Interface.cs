@@ -9,6 +9,8 @@ using Vantorel.Engine.UI;
 
 namespace Vantorel.Desktop.Demo;
 
+using Engine = Vantorel.Engine.Engine;
+
 public static partial class DemoScene
 {
     static partial void BuildInterface(Scene scene, Transform root, PathFollower runner)
@@ -120,7 +122,7 @@ public static partial class DemoScene
 
         Observable.EveryUpdate().Subscribe((badge.Transform, ringImage), static (_, state) =>
         {
-            var time = Engine.Engine.Current.Time;
+            var time = Engine.Current.Time;
             state.Transform.LocalRotation = MathUtil.Euler(0f, 0f, time * 60f);
             state.Transform.LocalScale = new Vector3(1f + (0.12f * MathF.Sin(time * 3f)));
             state.ringImage.FillAmount = (time * 0.25f) % 1f;

@@ -5,9 +5,10 @@ using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
-using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Demo;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>The scene the window shows until the game's own levels exist, built in code: a winding track, props, a runner, a camera and a UI panel.</summary>
 /// <remarks>It exercises every kind of thing the window draws, so a glance (or a screenshot) shows whether drawing works.</remarks>
@@ -27,7 +28,7 @@ public static partial class DemoScene
     ];
 
     /// <summary>Builds the scene into <paramref name="engine"/>'s scene.</summary>
-    public static void Build(GameEngine engine)
+    public static void Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scene = engine.Scene;
@@ -47,7 +48,7 @@ public static partial class DemoScene
         BuildInterface(scene, root, runner.SceneObject.GetComponent<PathFollower>()!);
     }
 
-    private static void SetTheLook(GameEngine engine, Transform root)
+    private static void SetTheLook(Engine engine, Transform root)
     {
         var settings = engine.Rendering.Settings;
         settings.SkyMaterial = Material.CreateSky("Sky", new Color(0.32f, 0.55f, 0.92f), new Color(0.86f, 0.9f, 0.98f));

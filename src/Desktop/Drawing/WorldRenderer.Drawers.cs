@@ -1,9 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
 using Vantorel.Engine.Rendering;
-using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Drawing;
+
+using Engine = Vantorel.Engine.Engine;
 
 public sealed partial class WorldRenderer
 {
@@ -33,7 +34,7 @@ public sealed partial class WorldRenderer
         textures.Dispose();
     }
 
-    partial void GatherLighting(GameEngine engine, ViewCamera view, ref SceneLighting frameLighting)
+    partial void GatherLighting(Engine engine, ViewCamera view, ref SceneLighting frameLighting)
     {
         var world = engine.Rendering;
         var settings = world.Settings;
@@ -86,7 +87,7 @@ public sealed partial class WorldRenderer
         }
     }
 
-    partial void DrawPasses(GameEngine engine, ViewCamera view)
+    partial void DrawPasses(Engine engine, ViewCamera view)
     {
         var world = engine.Rendering;
         var eye = view.Eye;
@@ -148,7 +149,7 @@ public sealed partial class WorldRenderer
         Rlgl.EnableDepthMask();
     }
 
-    partial void DrawScreenPasses(GameEngine engine, ViewCamera view, int width, int height)
+    partial void DrawScreenPasses(Engine engine, ViewCamera view, int width, int height)
         => labelDrawer.Draw(engine.Rendering, view, font, width, height);
 
     partial void EndFrame()
@@ -157,5 +158,5 @@ public sealed partial class WorldRenderer
         textures.EndFrame();
     }
 
-    private static Vector3 Rgb(Engine.Color color) => new(color.R, color.G, color.B);
+    private static Vector3 Rgb(Vantorel.Engine.Color color) => new(color.R, color.G, color.B);
 }

@@ -1,8 +1,9 @@
 using Raylib_cs;
 using Vantorel.Engine;
-using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Drawing;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Draws the world of one frame: the sky, the scene's renderers, gizmos and world labels.</summary>
 /// <remarks>
@@ -39,7 +40,7 @@ public sealed partial class WorldRenderer : IDisposable
     public SceneLighting Lighting => lighting;
 
     /// <summary>Draws the world of <paramref name="engine"/>'s scene as <paramref name="view"/> sees it on a window of the given size.</summary>
-    public void Draw(GameEngine engine, ViewCamera view, int width, int height)
+    public void Draw(Engine engine, ViewCamera view, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(view);
@@ -92,7 +93,7 @@ public sealed partial class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    private static Raylib_cs.Color ToColor(System.Numerics.Vector3 rgb) => WorldSpace.ToRaylib(new Engine.Color(rgb.X, rgb.Y, rgb.Z));
+    private static Raylib_cs.Color ToColor(System.Numerics.Vector3 rgb) => WorldSpace.ToRaylib(new Vantorel.Engine.Color(rgb.X, rgb.Y, rgb.Z));
 
     /// <summary>Makes the drawer of each component kind.</summary>
     partial void CreateDrawers();
@@ -101,13 +102,13 @@ public sealed partial class WorldRenderer : IDisposable
     partial void DisposeDrawers();
 
     /// <summary>Reads the scene's lights and render settings into the frame's lighting.</summary>
-    partial void GatherLighting(GameEngine engine, ViewCamera view, ref SceneLighting frameLighting);
+    partial void GatherLighting(Engine engine, ViewCamera view, ref SceneLighting frameLighting);
 
     /// <summary>Draws the 3D passes: opaque, then blended far to near.</summary>
-    partial void DrawPasses(GameEngine engine, ViewCamera view);
+    partial void DrawPasses(Engine engine, ViewCamera view);
 
     /// <summary>Draws what is projected onto the window after the 3D passes (world labels).</summary>
-    partial void DrawScreenPasses(GameEngine engine, ViewCamera view, int width, int height);
+    partial void DrawScreenPasses(Engine engine, ViewCamera view, int width, int height);
 
     /// <summary>Ends the frame for the caches.</summary>
     partial void EndFrame();

@@ -6,6 +6,8 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Desktop.Hosting;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Runs the game without a window: a number of frames at the fixed frame time, then a summary of the engine's own work.</summary>
 public static class HeadlessHost
 {
@@ -44,7 +46,7 @@ public static class HeadlessHost
     private static int Run(DesktopOptions options, ErrorCounter errors)
     {
         using var signals = new HostSignals();
-        using var engine = new Engine.Engine(EngineSetup.From(options));
+        using var engine = new Engine(EngineSetup.From(options));
         DemoScene.Build(engine);
 
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;

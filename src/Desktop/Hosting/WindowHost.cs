@@ -8,9 +8,10 @@ using Vantorel.Desktop.Interface;
 using Vantorel.Desktop.Overlays;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
-using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Hosting;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Runs the game in a native window: input in, one engine step, the world and the UI drawn, the desktop's own keys and overlays.</summary>
 public sealed partial class WindowHost : IDisposable
@@ -28,7 +29,7 @@ public sealed partial class WindowHost : IDisposable
     public const float MaxFrameTime = 0.1f;
 
     private readonly DesktopOptions options;
-    private readonly GameEngine engine;
+    private readonly Engine engine;
     private readonly WindowInput input = new();
     private readonly ViewCamera view = new();
     private readonly FrameTimeGraph graph = new();
@@ -51,7 +52,7 @@ public sealed partial class WindowHost : IDisposable
         this.options = options;
         // Esc belongs to the pause menu, not to raylib's close.
         Raylib.SetExitKey(KeyboardKey.Null);
-        engine = new GameEngine(EngineSetup.From(options));
+        engine = new Engine(EngineSetup.From(options));
         if (options.FrameRate is { } fps)
         {
             engine.TargetFrameRate = fps;

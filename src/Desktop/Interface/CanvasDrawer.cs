@@ -4,9 +4,10 @@ using Vantorel.Desktop.Drawing;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
 using EngineColor = Vantorel.Engine.Color;
-using GameEngine = Vantorel.Engine.Engine;
 
 namespace Vantorel.Desktop.Interface;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Draws the UI canvases over the world: images and shapes, labels, slider parts and buttons, each turned, scaled and faded as its transform and groups say.</summary>
 /// <remarks>
@@ -30,16 +31,11 @@ public sealed unsafe class CanvasDrawer
     }
 
     /// <summary>Draws every enabled canvas of <paramref name="engine"/>, back to front.</summary>
-    public void Draw(GameEngine engine)
+    public void Draw(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.Input.UIHitTester is not UISystem system || system.Engine != engine)
-        {
-            return;
-        }
-
         items.Clear();
-        system.CollectDrawItems(items);
+        engine.UI.CollectDrawItems(items);
         // Flat shapes are drawn whichever way their corners turn.
         Rlgl.DisableBackfaceCulling();
         Span<Vector2> corners = stackalloc Vector2[4];

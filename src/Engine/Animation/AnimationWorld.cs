@@ -1,21 +1,25 @@
-using Vantorel.Engine.Rendering;
-
 namespace Vantorel.Engine.Animation;
 
-/// <summary>The enabled animators and pose drivers of one engine, advanced once a frame in the late phase.</summary>
-internal sealed class AnimationWorld
+/// <summary>The enabled animators and pose drivers of one engine, advanced once a frame in the late update.</summary>
+/// <remarks>Components join when enabled in an active object and leave when disabled or destroyed. Main thread only.</remarks>
+public sealed class AnimationWorld
 {
     private readonly List<Animator> animators = [];
     private readonly List<PoseDriver> drivers = [];
 
-    public static AnimationWorld Of(Engine engine) => engine.Animation;
+    internal AnimationWorld()
+    {
+    }
 
-    public void Set(Animator animator, bool present) => Set(animators, animator, present);
+    /// <summary>The enabled animators, in the order they were enabled.</summary>
+    public IReadOnlyList<Animator> Animators => animators;
 
-    public void Set(PoseDriver driver, bool present) => Set(drivers, driver, present);
+    internal void Set(Animator animator, bool present) => Set(animators, animator, present);
+
+    internal void Set(PoseDriver driver, bool present) => Set(drivers, driver, present);
 
     /// <summary>Advances every animator's state time, then poses every character from its animator's parameters.</summary>
-    public void LateUpdate(float deltaTime)
+    internal void Advance(float deltaTime)
     {
         foreach (var animator in animators)
         {

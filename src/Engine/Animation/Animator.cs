@@ -107,10 +107,10 @@ public sealed partial class Animator : Component
     public bool IsInState(string stateName) => stateName == CurrentStateName;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => AnimationWorld.Of(Engine).Set(this, true);
+    protected internal override void OnEnable() => Engine.Animation.Set(this, true);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => AnimationWorld.Of(Engine).Set(this, false);
+    protected internal override void OnDisable() => Engine.Animation.Set(this, false);
 
     internal void Advance(float deltaTime)
     {

@@ -117,12 +117,12 @@ public sealed class PoseDriver : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => AnimationWorld.Of(Engine).Set(this, true);
+    protected internal override void OnEnable() => Engine.Animation.Set(this, true);
 
     /// <inheritdoc />
     protected internal override void OnDisable()
     {
-        AnimationWorld.Of(Engine).Set(this, false);
+        Engine.Animation.Set(this, false);
         ResetPose();
     }
 

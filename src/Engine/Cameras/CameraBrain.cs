@@ -1,18 +1,15 @@
 using System.Numerics;
 using R3;
-using Vantorel.Engine.Animation;
-using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Engine.Cameras;
 
 /// <summary>Places the view camera each frame from the live virtual camera.</summary>
 /// <remarks>
-/// The late phase of the frame runs here, after the game's updates and tweens: animators pose their characters,
-/// particles and trails advance, every enabled virtual camera follows its targets, and the view is taken from the live
-/// one, blended over <see cref="BlendTime"/> seconds of game time when the live camera changes. With no live camera the
-/// last view stays. A blend starts from the old camera's live pose and keeps following it: the old camera goes on
-/// tracking its targets until the blend ends, even when it was switched off, so the view's speed stays smooth through
-/// the whole blend. Main thread only.
+/// The last step of the late update, after animators, particles and trails have advanced: every enabled virtual camera
+/// follows its targets, and the view is taken from the live one, blended over <see cref="BlendTime"/> seconds of game
+/// time when the live camera changes. With no live camera the last view stays. A blend starts from the old camera's live
+/// pose and keeps following it: the old camera goes on tracking its targets until the blend ends, even when it was
+/// switched off, so the view's speed stays smooth through the whole blend. Main thread only.
 /// </remarks>
 public sealed class CameraBrain
 {
@@ -121,8 +118,6 @@ public sealed class CameraBrain
     /// <summary>Runs after the frame's updates and tweens.</summary>
     internal void LateUpdate(float deltaTime)
     {
-        AnimationWorld.Of(Engine).LateUpdate(deltaTime);
-        RenderWorld.Of(Engine).LateUpdate(deltaTime);
         foreach (var camera in cameras)
         {
             camera.UpdateState(deltaTime);

@@ -58,7 +58,7 @@ public abstract class Collider : Component
         get
         {
             WorldPose(out var position, out var rotation, out var geometry);
-            return new Bounds(position, 2f * geometry.Extents(rotation));
+            return Bounds.FromCenterAndSize(position, 2f * geometry.Extents(rotation));
         }
     }
 

@@ -15,10 +15,10 @@ public abstract class Drawable : Component
     public Matrix4x4 LocalToWorld => Transform.LocalToWorld;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => Join(RenderWorld.Of(Engine), true);
+    protected internal override void OnEnable() => Join(Engine.Rendering, true);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => Join(RenderWorld.Of(Engine), false);
+    protected internal override void OnDisable() => Join(Engine.Rendering, false);
 
     /// <summary>Adds this component to (or removes it from) its list in <paramref name="world"/>.</summary>
     private protected abstract void Join(RenderWorld world, bool present);

@@ -25,8 +25,8 @@ public sealed class Light : Component, IColorTarget
     public Vector3 Position => Transform.Position;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Lights.Set(this, true);
+    protected internal override void OnEnable() => Engine.Rendering.Lights.Set(this, true);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Lights.Set(this, false);
+    protected internal override void OnDisable() => Engine.Rendering.Lights.Set(this, false);
 }

@@ -45,7 +45,7 @@ public sealed class MeshRenderer : Drawable
     public bool ReceiveShadows { get; set; } = true;
 
     /// <summary>The box around the mesh in world space (a point at the object's position when there is no mesh).</summary>
-    public Bounds WorldBounds => mesh is null ? new Bounds(Transform.Position, Transform.Position) : mesh.Bounds.Transform(Transform.LocalToWorld);
+    public Bounds WorldBounds => mesh is null ? Bounds.FromMinAndMax(Transform.Position, Transform.Position) : mesh.Bounds.Transform(Transform.LocalToWorld);
 
     /// <summary>The first material slot, without copying; setting it fills the first slot.</summary>
     public Material? SharedMaterial

@@ -134,7 +134,7 @@ public sealed partial class ParticleSystem : Drawable
     {
         if (randomState == 0)
         {
-            randomState = RenderWorld.Of(Engine).NextSeed();
+            randomState = Engine.Rendering.NextSeed();
         }
     }
 

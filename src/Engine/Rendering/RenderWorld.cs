@@ -4,7 +4,7 @@ namespace Vantorel.Engine.Rendering;
 /// <remarks>
 /// Renderers join their list when enabled in an active object and leave when disabled or destroyed, so the backend draws
 /// a list as it stands after <see cref="Engine.Step"/>, checking <see cref="Drawable.Visible"/>. Particles and trails advance
-/// in the late phase of the frame, after the game's updates and tweens and before the view is placed.
+/// in steps of their own in the late update, after animators and before the camera brain places the view.
 /// </remarks>
 public sealed class RenderWorld
 {
@@ -56,22 +56,19 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>The world of <paramref name="engine"/>, made on first use.</summary>
-    public static RenderWorld Of(Engine engine)
+    /// <summary>Advances every enabled particle system; a step of the late update.</summary>
+    internal void SimulateParticles(float deltaTime)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        return engine.Rendering;
-    }
-
-    /// <summary>Advances particles and records trails; called once a frame in the late phase.</summary>
-    internal void LateUpdate(float deltaTime)
-    {
-        var time = Engine.Time;
         foreach (var system in ParticleSystems)
         {
             system.Simulate(deltaTime);
         }
+    }
 
+    /// <summary>Records every enabled trail's position at this frame's game time; a step of the late update, after particles.</summary>
+    internal void RecordTrails()
+    {
+        var time = Engine.Time;
         foreach (var trail in TrailRenderers)
         {
             trail.Record(time);

@@ -104,7 +104,7 @@ public sealed partial class Canvas : Component
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
-        system = UISystem.Of(Engine);
+        system = Engine.UI;
         system.Register(this);
     }
 

@@ -5,7 +5,8 @@ namespace Vantorel.Engine.UI;
 /// <summary>The pointer's work on controls, once per frame.</summary>
 public sealed partial class UISystem
 {
-    private void Update()
+    /// <summary>The UI pointer pass of the frame: keeps layouts with the window, then presses, holds and clicks controls.</summary>
+    internal void RunPointerPass()
     {
         KeepLayoutsWithWindow();
 

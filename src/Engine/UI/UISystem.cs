@@ -1,14 +1,13 @@
 using System.Numerics;
-using R3;
 using Vantorel.Engine.Input;
 
 namespace Vantorel.Engine.UI;
 
 /// <summary>The UI of one engine: its enabled canvases in drawing order, the pointer's hit test and the presses of controls.</summary>
 /// <remarks>
-/// Made by the first canvas that is enabled, which also makes it the input's UI hit tester. Once per frame, in the update
-/// step, it reads the pointer latched for the frame: a press goes to the control under the pointer, a release over the
-/// same control clicks it. Main thread only.
+/// Made with the engine, which makes it the input's UI hit tester. Once per frame, right after the input is latched and
+/// before the update streams, it reads the pointer latched for the frame: a press goes to the control under the pointer,
+/// a release over the same control clicks it, so every stream of the frame sees the same click. Main thread only.
 /// </remarks>
 public sealed partial class UISystem : IUIHitTester
 {
@@ -19,11 +18,7 @@ public sealed partial class UISystem : IUIHitTester
     private Vector2 lastWindowSize;
     private UIControl? pressed;
 
-    private UISystem(Engine engine)
-    {
-        Engine = engine;
-        Observable.EveryUpdate(engine.FrameProvider).Subscribe(this, static (_, system) => system.Update());
-    }
+    internal UISystem(Engine engine) => Engine = engine;
 
     /// <summary>The engine this UI belongs to.</summary>
     public Engine Engine { get; }
@@ -40,20 +35,6 @@ public sealed partial class UISystem : IUIHitTester
 
     /// <summary>The control being pressed by the pointer, or none.</summary>
     public UIControl? PressedControl => pressed;
-
-    /// <summary>The UI of <paramref name="engine"/>, made and registered as its UI hit tester when it has none yet.</summary>
-    public static UISystem Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        if (engine.Input.UIHitTester is UISystem existing && existing.Engine == engine)
-        {
-            return existing;
-        }
-
-        var system = new UISystem(engine);
-        engine.Input.UIHitTester = system;
-        return system;
-    }
 
     /// <summary>Appends the drawables of every enabled canvas to <paramref name="into"/>, back to front.</summary>
     public void CollectDrawItems(List<UIDrawItem> into)

@@ -5,6 +5,8 @@ using Vantorel.Variables;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Restores progress, coins, settings and skins from the save file at start-up, and writes them back when content asks.</summary>
 /// <remarks>
 /// The save file is "playerData.json" in the persistent data folder. A stored preference tells a fresh installation
@@ -61,7 +63,7 @@ public partial class DataControllerSO : ManagerSOReceiver
     public override void Init()
     {
         base.Init();
-        var preferences = Engine.Engine.Current.Preferences;
+        var preferences = Engine.Current.Preferences;
         if (preferences.GetInt(freshInstallKey, (int)PrefKey.Yes) != (int)PrefKey.Yes)
         {
             playerData = ReadSaveFile(out var rewrite);

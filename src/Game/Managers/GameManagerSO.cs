@@ -3,6 +3,8 @@ using Vantorel.Engine;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Holds the engine to the authored frame rate.</summary>
 public class GameManagerSO : ManagerSO
 {
@@ -16,7 +18,7 @@ public class GameManagerSO : ManagerSO
     /// <remarks>The watch is never disposed; it lives as long as the running engine.</remarks>
     public override void Init()
     {
-        var engine = Engine.Engine.Current;
+        var engine = Engine.Current;
         engine.TargetFrameRate = targetFPS;
         Observable.EveryUpdate()
             .Where((manager: this, engine), static (_, s) => s.engine.TargetFrameRate != s.manager.targetFPS)

@@ -3,6 +3,8 @@ using Vantorel.Engine.Input;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>The game's touch hub: the latest finger movement, whether a finger is down and whether it is over the UI, for any code to read.</summary>
 /// <remarks>
 /// The hub is a static class, set up once for each running engine: the engine offers no load hook, so the hub sets
@@ -13,7 +15,7 @@ namespace Vantorel.Managers;
 public static class InputManager
 {
     private static DisposableBag subscriptions;
-    private static Engine.Engine? boundEngine;
+    private static Engine? boundEngine;
     private static Action? tap;
     private static float fingerDeltaX;
     private static float fingerDeltaY;
@@ -78,12 +80,12 @@ public static class InputManager
     {
         get
         {
-            if (!Engine.Engine.HasCurrent)
+            if (!Engine.HasCurrent)
             {
                 return 0f;
             }
 
-            var height = Engine.Engine.Current.Input.ScreenHeight;
+            var height = Engine.Current.Input.ScreenHeight;
             return float.IsFinite(height) ? (int)height / 2 : 0f;
         }
     }
@@ -91,19 +93,19 @@ public static class InputManager
     /// <summary>Sets the hub up for the running engine unless it already is.</summary>
     internal static void EnsureInit()
     {
-        if (!Engine.Engine.HasCurrent)
+        if (!Engine.HasCurrent)
         {
             return;
         }
 
-        var engine = Engine.Engine.Current;
+        var engine = Engine.Current;
         if (!ReferenceEquals(engine, boundEngine))
         {
             Init(engine);
         }
     }
 
-    private static void Init(Engine.Engine engine)
+    private static void Init(Engine engine)
     {
         subscriptions.Dispose();
         subscriptions = default;

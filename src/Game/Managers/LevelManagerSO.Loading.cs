@@ -3,6 +3,8 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>The first-level selection and the swap of level instances.</summary>
 public partial class LevelManagerSO
 {
@@ -79,11 +81,11 @@ public partial class LevelManagerSO
                 Log.Info(Tag + "Destroy old level " + old!.Name, old);
             }
 
-            Engine.Engine.Current.Scene.Destroy(old);
+            Engine.Current.Scene.Destroy(old);
         }
 
         var placement = template.Transform;
-        Engine.Engine.Current.Scene.Instantiate(template, placement.Position, placement.Rotation);
+        Engine.Current.Scene.Instantiate(template, placement.Position, placement.Rotation);
         if (debug)
         {
             Log.Info(Tag + "Loaded " + template.Name, levelInstance.Value);

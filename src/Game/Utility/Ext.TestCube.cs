@@ -4,12 +4,14 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Utility;
 
+using Engine = Vantorel.Engine.Engine;
+
 public static partial class Ext
 {
     /// <summary>Creates a live cube in the running scene with its material set to <paramref name="color"/>; it has no collider.</summary>
     public static SceneObject CreateTestCube(Color color)
     {
-        var cube = Primitives.Create(Engine.Engine.Current.Scene, PrimitiveShape.Cube, "Cube");
+        var cube = Primitives.Create(Engine.Current.Scene, PrimitiveShape.Cube, "Cube");
         cube.GetComponent<MeshRenderer>()!.Material.Color = color;
         return cube;
     }

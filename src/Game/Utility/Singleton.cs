@@ -3,6 +3,8 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Utility;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>A component of which one instance is known to everyone through <see cref="Instance"/>.</summary>
 /// <typeparam name="T">The component type itself.</typeparam>
 /// <remarks>
@@ -19,9 +21,9 @@ public abstract class Singleton<T> : Component where T : Component
     {
         get
         {
-            if (!IsLive(instance) && Vantorel.Engine.Engine.HasCurrent)
+            if (!IsLive(instance) && Engine.HasCurrent)
             {
-                instance = Vantorel.Engine.Engine.Current.Scene.FindFirst<T>();
+                instance = Engine.Current.Scene.FindFirst<T>();
             }
 
             return instance;
@@ -61,6 +63,6 @@ public abstract class Singleton<T> : Component where T : Component
 
     private static bool IsLive(T? candidate)
         => EngineObject.IsAlive(candidate)
-            && Vantorel.Engine.Engine.HasCurrent
-            && candidate!.SceneObject.Scene == Vantorel.Engine.Engine.Current.Scene;
+            && Engine.HasCurrent
+            && candidate!.SceneObject.Scene == Engine.Current.Scene;
 }

@@ -1,12 +1,12 @@
 using Vantorel.Desktop.Demo;
 using Vantorel.Desktop.Drawing;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
+using Vantorel.Engine.Tests;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Desktop.Tests.Demo;
 
-public sealed class DemoSceneTests
+public sealed class DemoSceneTests : EngineFixture
 {
     [Fact]
     public void Rebuilding_the_scene_reuses_its_sprites_so_a_restart_makes_no_new_textures()
@@ -18,34 +18,23 @@ public sealed class DemoSceneTests
         Assert.True(first.SetEquals(second), "a build made sprites of its own");
     }
 
-    private static HashSet<Sprite> SpritesOfABuild()
+    private HashSet<Sprite> SpritesOfABuild()
     {
-        var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
-        try
+        var engine = NewEngine();
+        DemoScene.Build(engine);
+        engine.StepFrames(1);
+        var sprites = new HashSet<Sprite>();
+        SceneWalker.Walk(engine.Scene, sprites, static (found, component) =>
         {
-            using var engine = new Engine.Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
-            DemoScene.Build(engine);
-            engine.StepFrames(1);
-            var sprites = new HashSet<Sprite>();
-            SceneWalker.Walk(engine.Scene, sprites, static (found, component) =>
+            if (component is SpriteRenderer { Sprite: { } drawn })
             {
-                if (component is SpriteRenderer { Sprite: { } drawn })
-                {
-                    found.Add(drawn);
-                }
-                else if (component is UIImage { Sprite: { } shown })
-                {
-                    found.Add(shown);
-                }
-            });
-            return sprites;
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
+                found.Add(drawn);
             }
-        }
+            else if (component is UIImage { Sprite: { } shown })
+            {
+                found.Add(shown);
+            }
+        });
+        return sprites;
     }
 }

@@ -4,9 +4,11 @@ using Vantorel.Engine.Input;
 
 namespace Vantorel.Desktop.Tests.Input;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class WindowInputTests : IDisposable
 {
-    private readonly Engine.Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N")) });
+    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N")) });
 
     public void Dispose() => engine.Dispose();
 

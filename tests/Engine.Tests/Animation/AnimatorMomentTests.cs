@@ -1,10 +1,9 @@
 using R3;
 using Vantorel.Engine.Animation;
-using Vantorel.Engine.Tests.Rendering;
 
 namespace Vantorel.Engine.Tests.Animation;
 
-public sealed class AnimatorMomentTests : EngineTestBase
+public sealed class AnimatorMomentTests : EngineFixture
 {
     private readonly Animator animator;
     private readonly List<string> heard = [];
@@ -12,7 +11,7 @@ public sealed class AnimatorMomentTests : EngineTestBase
 
     public AnimatorMomentTests()
     {
-        animator = engine.Scene.Create("runner").AddComponent<Animator>();
+        animator = Engine.Scene.Create("runner").AddComponent<Animator>();
         animator.State("Run").AddMoment(0.4f, "right foot").AddMoment(0.1f, "left foot").Length = 0.6f;
         animator.State("Throw").AddMoment(0.3f, "release").Loop = false;
         animator.State("Throw").Length = 0.5f;
@@ -64,10 +63,10 @@ public sealed class AnimatorMomentTests : EngineTestBase
     public void StandingTime_RaisesNothing_UntilTheStateMovesOn()
     {
         animator.Play("Throw");
-        engine.TimeScale = 0f;
+        Engine.TimeScale = 0f;
         Run(60, 1f);
         animator.Speed = 0f;
-        engine.TimeScale = 1f;
+        Engine.TimeScale = 1f;
         Run(60, 1f);
         Assert.Empty(heard);
 
@@ -90,7 +89,7 @@ public sealed class AnimatorMomentTests : EngineTestBase
         animator.Play("Run");
 
         // One long frame passes both footsteps.
-        engine.Step(0.5f);
+        Engine.Step(0.5f);
 
         Assert.Equal(["left foot"], heard);
     }
@@ -100,7 +99,7 @@ public sealed class AnimatorMomentTests : EngineTestBase
         var frames = (int)MathF.Round(seconds * fps);
         for (var i = 0; i < frames; i++)
         {
-            engine.Step(1f / fps);
+            Engine.Step(1f / fps);
         }
     }
 }

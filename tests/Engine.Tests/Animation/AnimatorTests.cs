@@ -4,7 +4,7 @@ using Vantorel.Engine.Tests.Rendering;
 
 namespace Vantorel.Engine.Tests.Animation;
 
-public sealed class AnimatorTests : EngineTestBase
+public sealed class AnimatorTests : EngineFixture
 {
     [Theory]
     [InlineData("Speed", 174817312)]
@@ -24,7 +24,7 @@ public sealed class AnimatorTests : EngineTestBase
     [Fact]
     public void SetFloat_ByNameOrNumber_ReadsBackEitherWay()
     {
-        var animator = engine.Scene.Create("hero").AddComponent<Animator>();
+        var animator = Engine.Scene.Create("hero").AddComponent<Animator>();
         var id = Animator.StringToHash("Speed");
 
         Assert.Equal(0f, animator.GetFloat(id));
@@ -38,7 +38,7 @@ public sealed class AnimatorTests : EngineTestBase
     [Fact]
     public void SetFloat_WithDamping_ClosesPartOfTheGap()
     {
-        var animator = engine.Scene.Create("hero").AddComponent<Animator>();
+        var animator = Engine.Scene.Create("hero").AddComponent<Animator>();
 
         animator.SetFloat(1, 1f, 0.1f, 0.1f);
 
@@ -49,7 +49,7 @@ public sealed class AnimatorTests : EngineTestBase
     public void Parameter_KeepsItsKind()
     {
         using var log = Log.Capture();
-        var animator = engine.Scene.Create("hero").AddComponent<Animator>();
+        var animator = Engine.Scene.Create("hero").AddComponent<Animator>();
         animator.SetBool("Grounded", true);
 
         animator.SetFloat("Grounded", 3f);
@@ -62,11 +62,11 @@ public sealed class AnimatorTests : EngineTestBase
     [Fact]
     public void Play_SetsTheStateAndItsTimeRunsAtTheSpeed()
     {
-        var animator = engine.Scene.Create("hero").AddComponent<Animator>();
+        var animator = Engine.Scene.Create("hero").AddComponent<Animator>();
         animator.Play("BlendTree");
         animator.Speed = 2f;
 
-        engine.StepFrames(30);
+        Engine.StepFrames(30);
         animator.Play("BlendTree");
 
         Assert.Equal("BlendTree", animator.CurrentStateName);

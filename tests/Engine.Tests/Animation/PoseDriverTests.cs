@@ -4,17 +4,17 @@ using Vantorel.Engine.Tests.Rendering;
 
 namespace Vantorel.Engine.Tests.Animation;
 
-public sealed class PoseDriverTests : EngineTestBase
+public sealed class PoseDriverTests : EngineFixture
 {
     private readonly Animator animator;
     private readonly PoseDriver driver;
 
     public PoseDriverTests()
     {
-        var hero = engine.Scene.Create("hero");
+        var hero = Engine.Scene.Create("hero");
         animator = hero.AddComponent<Animator>();
         driver = hero.AddComponent<PoseDriver>();
-        driver.Body = engine.Scene.Create("body", hero.Transform).Transform;
+        driver.Body = Engine.Scene.Create("body", hero.Transform).Transform;
         driver.Body.LocalPosition = new Vector3(0f, 1f, 0f);
         driver.LeftArm = Part("leftArm", new Vector3(-0.4f, 0.4f, 0f));
         driver.RightArm = Part("rightArm", new Vector3(0.4f, 0.4f, 0f));
@@ -33,7 +33,7 @@ public sealed class PoseDriverTests : EngineTestBase
 
         for (var i = 0; i < 60; i++)
         {
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
             widest = MathF.Max(widest, MathUtil.Angle(Quaternion.Identity, driver.LeftLeg!.LocalRotation));
         }
 
@@ -52,7 +52,7 @@ public sealed class PoseDriverTests : EngineTestBase
     {
         animator.SetFloat("Cheer", 1f);
 
-        engine.StepFrames(10);
+        Engine.StepFrames(10);
 
         var hand = Vector3.Transform(-Vector3.UnitY, driver.RightArm!.LocalRotation);
         Assert.True(hand.Y > 0.5f, $"the right arm points {hand}");
@@ -66,7 +66,7 @@ public sealed class PoseDriverTests : EngineTestBase
 
         for (var i = 0; i < 120; i++)
         {
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
             heights.Add(driver.Body!.LocalPosition.Y);
         }
 
@@ -78,7 +78,7 @@ public sealed class PoseDriverTests : EngineTestBase
     public void Disabling_PutsThePartsBackAtRest()
     {
         animator.SetFloat("Speed", 1f);
-        engine.StepFrames(10);
+        Engine.StepFrames(10);
 
         driver.Enabled = false;
 
@@ -90,18 +90,18 @@ public sealed class PoseDriverTests : EngineTestBase
     public void AnimatorSpeedZero_FreezesTheWalk()
     {
         animator.SetFloat("Speed", 1f);
-        engine.StepFrames(5);
+        Engine.StepFrames(5);
         animator.Speed = 0f;
         var frozen = driver.LeftLeg!.LocalRotation;
 
-        engine.StepFrames(5);
+        Engine.StepFrames(5);
 
         Assert.Equal(frozen, driver.LeftLeg.LocalRotation);
     }
 
     private Transform Part(string name, Vector3 at)
     {
-        var part = engine.Scene.Create(name, driver.Body).Transform;
+        var part = Engine.Scene.Create(name, driver.Body).Transform;
         part.LocalPosition = at;
         return part;
     }

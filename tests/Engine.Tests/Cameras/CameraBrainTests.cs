@@ -4,13 +4,13 @@ using Vantorel.Engine.Tests.Rendering;
 
 namespace Vantorel.Engine.Tests.Cameras;
 
-public sealed class CameraBrainTests : EngineTestBase
+public sealed class CameraBrainTests : EngineFixture
 {
     private readonly Transform hero;
 
     public CameraBrainTests()
     {
-        hero = engine.Scene.Create("hero").Transform;
+        hero = Engine.Scene.Create("hero").Transform;
         hero.Position = new Vector3(0f, 0f, 10f);
     }
 
@@ -19,17 +19,17 @@ public sealed class CameraBrainTests : EngineTestBase
     {
         var camera = Camera("main", priority: 10);
 
-        engine.StepFrames(1);
-        AssertNear(new Vector3(0f, 3f, 4f), engine.CameraBrain.ViewPosition);
-        Assert.Same(camera, engine.CameraBrain.LiveCamera);
+        Engine.StepFrames(1);
+        AssertNear(new Vector3(0f, 3f, 4f), Engine.CameraBrain.ViewPosition);
+        Assert.Same(camera, Engine.CameraBrain.LiveCamera);
         Assert.True(camera.IsLive);
 
         hero.Position = new Vector3(2f, 0f, 20f);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
-        AssertNear(new Vector3(2f, 3f, 14f), engine.CameraBrain.ViewPosition);
-        var toHero = Vector3.Normalize(hero.Position - engine.CameraBrain.ViewPosition);
-        Assert.True(Vector3.Dot(toHero, engine.CameraBrain.Forward) > 0.999f);
+        AssertNear(new Vector3(2f, 3f, 14f), Engine.CameraBrain.ViewPosition);
+        var toHero = Vector3.Normalize(hero.Position - Engine.CameraBrain.ViewPosition);
+        Assert.True(Vector3.Dot(toHero, Engine.CameraBrain.Forward) > 0.999f);
     }
 
     [Fact]
@@ -38,9 +38,9 @@ public sealed class CameraBrainTests : EngineTestBase
         Camera("main", priority: 10);
         hero.Rotation = MathUtil.Euler(0f, 90f, 0f);
 
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
-        AssertNear(new Vector3(-6f, 3f, 10f), engine.CameraBrain.ViewPosition);
+        AssertNear(new Vector3(-6f, 3f, 10f), Engine.CameraBrain.ViewPosition);
     }
 
     [Fact]
@@ -48,35 +48,35 @@ public sealed class CameraBrainTests : EngineTestBase
     {
         var camera = Camera("main", priority: 10);
         camera.PositionDamping = 0.5f;
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         hero.Position += new Vector3(10f, 0f, 0f);
-        engine.StepFrames(1);
-        var x = engine.CameraBrain.ViewPosition.X;
+        Engine.StepFrames(1);
+        var x = Engine.CameraBrain.ViewPosition.X;
 
         Assert.InRange(x, 0.1f, 1f);
-        engine.StepSeconds(5f);
-        Assert.Equal(10f, engine.CameraBrain.ViewPosition.X, 2);
+        Engine.StepSeconds(5f);
+        Assert.Equal(10f, Engine.CameraBrain.ViewPosition.X, 2);
     }
 
     [Fact]
     public void HigherPriorityCamera_TakesTheViewWithABriefBlend()
     {
         Camera("main", priority: 10);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
         var close = Camera("close", priority: 20);
         close.FollowOffset = new Vector3(0f, 1f, -2f);
         close.FieldOfView = 40f;
 
-        engine.StepFrames(1);
-        Assert.Same(close, engine.CameraBrain.LiveCamera);
-        Assert.True(engine.CameraBrain.IsBlending);
-        Assert.InRange(engine.CameraBrain.FieldOfView, 40.01f, 59.99f);
+        Engine.StepFrames(1);
+        Assert.Same(close, Engine.CameraBrain.LiveCamera);
+        Assert.True(Engine.CameraBrain.IsBlending);
+        Assert.InRange(Engine.CameraBrain.FieldOfView, 40.01f, 59.99f);
 
-        engine.StepSeconds(engine.CameraBrain.BlendTime);
-        Assert.False(engine.CameraBrain.IsBlending);
-        AssertNear(new Vector3(0f, 1f, 8f), engine.CameraBrain.ViewPosition);
-        Assert.Equal(40f, engine.CameraBrain.FieldOfView);
+        Engine.StepSeconds(Engine.CameraBrain.BlendTime);
+        Assert.False(Engine.CameraBrain.IsBlending);
+        AssertNear(new Vector3(0f, 1f, 8f), Engine.CameraBrain.ViewPosition);
+        Assert.Equal(40f, Engine.CameraBrain.FieldOfView);
     }
 
     [Fact]
@@ -84,50 +84,50 @@ public sealed class CameraBrainTests : EngineTestBase
     {
         var first = Camera("first", priority: 10);
         var second = Camera("second", priority: 10);
-        Assert.Same(second, engine.CameraBrain.LiveCamera);
+        Assert.Same(second, Engine.CameraBrain.LiveCamera);
 
         second.SceneObject.SetActive(false);
-        Assert.Same(first, engine.CameraBrain.LiveCamera);
+        Assert.Same(first, Engine.CameraBrain.LiveCamera);
 
         second.SceneObject.SetActive(true);
-        Assert.Same(second, engine.CameraBrain.LiveCamera);
+        Assert.Same(second, Engine.CameraBrain.LiveCamera);
     }
 
     [Fact]
     public void WithoutALiveCamera_TheLastViewStays()
     {
         var camera = Camera("main", priority: 10);
-        engine.StepFrames(1);
-        var view = engine.CameraBrain.View;
+        Engine.StepFrames(1);
+        var view = Engine.CameraBrain.View;
 
         camera.Enabled = false;
         hero.Position = new Vector3(50f, 0f, 0f);
-        engine.StepFrames(3);
+        Engine.StepFrames(3);
 
-        Assert.Null(engine.CameraBrain.LiveCamera);
-        Assert.Equal(view, engine.CameraBrain.View);
+        Assert.Null(Engine.CameraBrain.LiveCamera);
+        Assert.Equal(view, Engine.CameraBrain.View);
     }
 
     [Fact]
     public void Shake_MovesTheViewButNotTheCamera()
     {
         Camera("main", priority: 10);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
-        engine.CameraBrain.ShakeOffset = new Vector3(0.1f, 0f, 0f);
-        engine.StepFrames(1);
+        Engine.CameraBrain.ShakeOffset = new Vector3(0.1f, 0f, 0f);
+        Engine.StepFrames(1);
 
-        AssertNear(new Vector3(0.1f, 3f, 4f), engine.CameraBrain.ViewPosition);
-        AssertNear(new Vector3(0f, 3f, 4f), engine.CameraBrain.View.Position);
+        AssertNear(new Vector3(0.1f, 3f, 4f), Engine.CameraBrain.ViewPosition);
+        AssertNear(new Vector3(0f, 3f, 4f), Engine.CameraBrain.View.Position);
     }
 
     [Fact]
     public void ViewMatrix_PutsTheTargetStraightAhead()
     {
         Camera("main", priority: 10);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
-        var inView = Vector3.Transform(hero.Position, engine.CameraBrain.ViewMatrix);
+        var inView = Vector3.Transform(hero.Position, Engine.CameraBrain.ViewMatrix);
 
         Assert.Equal(0f, inView.X, 3);
         Assert.Equal(0f, inView.Y, 3);
@@ -139,7 +139,7 @@ public sealed class CameraBrainTests : EngineTestBase
 
     private VirtualCamera Camera(string name, int priority)
     {
-        var camera = engine.Scene.Create(name).AddComponent<VirtualCamera>();
+        var camera = Engine.Scene.Create(name).AddComponent<VirtualCamera>();
         camera.Follow = hero;
         camera.LookAt = hero;
         camera.Priority = priority;

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Vantorel.Engine.Cameras;
-using Vantorel.Engine.Tests.Rendering;
 
 namespace Vantorel.Engine.Tests.Cameras;
 
 /// <summary>Damped cameras following a runner that moves at a steady speed along z.</summary>
-public sealed class CameraFollowTests : EngineTestBase
+public sealed class CameraFollowTests : EngineFixture
 {
     private const float RunnerSpeed = 10f;
 
     private readonly Transform runner;
 
-    public CameraFollowTests() => runner = engine.Scene.Create("runner").Transform;
+    public CameraFollowTests() => runner = Engine.Scene.Create("runner").Transform;
 
     public enum Switch
     {
@@ -29,7 +28,7 @@ public sealed class CameraFollowTests : EngineTestBase
 
         Run(fps, 3f);
 
-        var trailing = camera.DesiredPosition().Z - engine.CameraBrain.ViewPosition.Z;
+        var trailing = camera.DesiredPosition().Z - Engine.CameraBrain.ViewPosition.Z;
         Assert.Equal(RunnerSpeed * camera.PositionDamping, trailing, 2);
     }
 
@@ -45,7 +44,7 @@ public sealed class CameraFollowTests : EngineTestBase
         runner.Position += new Vector3(10f, 0f, 0f);
         Run(fps, 0.5f, speed: 0f);
 
-        var gap = camera.DesiredPosition().X - engine.CameraBrain.ViewPosition.X;
+        var gap = camera.DesiredPosition().X - Engine.CameraBrain.ViewPosition.X;
         Assert.Equal(10f * MathF.Exp(-0.5f / camera.PositionDamping), gap, 2);
     }
 
@@ -77,14 +76,14 @@ public sealed class CameraFollowTests : EngineTestBase
             low.Priority = 20;
         }
 
-        var last = engine.CameraBrain.ViewPosition.Z;
+        var last = Engine.CameraBrain.ViewPosition.Z;
         var slowest = float.MaxValue;
         var fastest = float.MinValue;
         for (var frame = 0; frame < 40; frame++)
         {
             Run(60, 1f / 60f);
-            var speed = (engine.CameraBrain.ViewPosition.Z - last) * 60f;
-            last = engine.CameraBrain.ViewPosition.Z;
+            var speed = (Engine.CameraBrain.ViewPosition.Z - last) * 60f;
+            last = Engine.CameraBrain.ViewPosition.Z;
             slowest = MathF.Min(slowest, speed);
             fastest = MathF.Max(fastest, speed);
         }
@@ -98,15 +97,15 @@ public sealed class CameraFollowTests : EngineTestBase
     {
         var camera = Camera("main");
         Run(60, 2f);
-        var before = engine.CameraBrain.ViewPosition;
+        var before = Engine.CameraBrain.ViewPosition;
         var changes = 0;
-        using var watch = R3.ObservableSubscribeExtensions.Subscribe(engine.CameraBrain.LiveCameraChanged, _ => changes++);
+        using var watch = R3.ObservableSubscribeExtensions.Subscribe(Engine.CameraBrain.LiveCameraChanged, _ => changes++);
 
         camera.SceneObject.SetActive(false);
         camera.SceneObject.SetActive(true);
         Run(60, 1f / 60f);
 
-        var moved = engine.CameraBrain.ViewPosition - before;
+        var moved = Engine.CameraBrain.ViewPosition - before;
         Assert.Equal(RunnerSpeed / 60f, moved.Z, 2);
         Assert.Equal(0, changes);
     }
@@ -118,13 +117,13 @@ public sealed class CameraFollowTests : EngineTestBase
         for (var i = 0; i < frames; i++)
         {
             runner.Position += new Vector3(0f, 0f, speed * delta);
-            engine.Step(delta);
+            Engine.Step(delta);
         }
     }
 
     private VirtualCamera Camera(string name)
     {
-        var camera = engine.Scene.Create(name).AddComponent<VirtualCamera>();
+        var camera = Engine.Scene.Create(name).AddComponent<VirtualCamera>();
         camera.Follow = runner;
         camera.LookAt = runner;
         camera.PositionDamping = 0.15f;

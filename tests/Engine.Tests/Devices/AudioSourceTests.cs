@@ -3,21 +3,18 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Engine.Tests.Devices;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests : EngineFixture
 {
-    private readonly Engine engine = TestEngine.Create();
     private readonly RecordingAudioOutput output;
     private readonly AudioSource source;
     private readonly AudioClip halfSecond = new("half", 1000, new float[500]);
 
     public AudioSourceTests()
     {
-        output = Assert.IsType<RecordingAudioOutput>(engine.Audio);
-        source = engine.Scene.Create("speaker").AddComponent<AudioSource>();
+        output = Assert.IsType<RecordingAudioOutput>(Engine.Audio);
+        source = Engine.Scene.Create("speaker").AddComponent<AudioSource>();
         source.Clip = halfSecond;
     }
-
-    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData(1f, 29, 31)] // half a second is 30 frames
@@ -28,10 +25,10 @@ public sealed class AudioSourceTests : IDisposable
         source.Volume = 0.4f;
 
         source.Play();
-        engine.StepFrames(stillPlayingAt);
+        Engine.StepFrames(stillPlayingAt);
         Assert.True(source.IsPlaying);
         Assert.True(output.IsPlaying(source.Voice));
-        engine.StepFrames(endedAt - stillPlayingAt);
+        Engine.StepFrames(endedAt - stillPlayingAt);
 
         Assert.False(source.IsPlaying);
         Assert.False(output.IsPlaying(source.Voice));
@@ -45,7 +42,7 @@ public sealed class AudioSourceTests : IDisposable
         source.Loop = true;
 
         source.Play();
-        engine.StepSeconds(3f);
+        Engine.StepSeconds(3f);
         Assert.True(source.IsPlaying);
         source.Stop();
 
@@ -57,11 +54,11 @@ public sealed class AudioSourceTests : IDisposable
     public void Stop_ReachesTheOutput_AfterTheGameClockRanPastTheClip()
     {
         var realTime = new RecordingAudioOutput();
-        engine.Audio = realTime;
-        engine.TimeScale = 2f;
+        Engine.Audio = realTime;
+        Engine.TimeScale = 2f;
 
         source.Play();
-        engine.StepFrames(20);
+        Engine.StepFrames(20);
         Assert.False(source.IsPlaying);
         source.Stop();
 
@@ -72,14 +69,14 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void PlayAgain_CutsOffTheLastPlayOnTheSameVoice()
     {
-        var other = engine.Scene.Create("other").AddComponent<AudioSource>();
+        var other = Engine.Scene.Create("other").AddComponent<AudioSource>();
         other.Clip = halfSecond;
 
         source.Play();
-        engine.StepFrames(20);
+        Engine.StepFrames(20);
         source.Play();
         other.Play();
-        engine.StepFrames(20);
+        Engine.StepFrames(20);
 
         Assert.True(source.IsPlaying);
         Assert.Equal([source.Voice, source.Voice, other.Voice], output.Plays.Select(p => p.Voice));

@@ -4,29 +4,15 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Engine.Tests.Devices;
 
-public sealed class JsonLinesAnalyticsTests : IDisposable
+public sealed class JsonLinesAnalyticsTests : EngineFixture
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
-    private readonly Engine engine;
-
-    public JsonLinesAnalyticsTests() => engine = new Engine(new EngineOptions { DataFolder = Path.Combine(folder, "data"), Seed = 1 });
-
-    public void Dispose()
-    {
-        engine.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void TwoEvents_AppendTwoLinesOfJson_ToTheDataFolder()
     {
-        engine.Analytics.GameStarted("7");
-        engine.Analytics.GameFinished(success: true, score: 200f, level: "7");
+        Engine.Analytics.GameStarted("7");
+        Engine.Analytics.GameFinished(success: true, score: 200f, level: "7");
 
-        var lines = File.ReadAllLines(Path.Combine(folder, "data", JsonLinesAnalytics.FileName));
+        var lines = File.ReadAllLines(Path.Combine(DataFolder, JsonLinesAnalytics.FileName));
         Assert.Equal(2, lines.Length);
         using var started = JsonDocument.Parse(lines[0]);
         using var finished = JsonDocument.Parse(lines[1]);
@@ -42,23 +28,23 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void Events_StayInTheEnginesOwnFolder_WhenAnotherEngineIsMade()
     {
-        using var other = new Engine(new EngineOptions { DataFolder = Path.Combine(folder, "other"), Seed = 1 });
+        var other = NewEngine();
 
-        engine.Analytics.GameStarted("1");
+        Engine.Analytics.GameStarted("1");
         other.Analytics.GameStarted("2");
 
-        Assert.Single(File.ReadAllLines(Path.Combine(folder, "data", JsonLinesAnalytics.FileName)));
-        Assert.Single(File.ReadAllLines(Path.Combine(folder, "other", JsonLinesAnalytics.FileName)));
+        Assert.Single(File.ReadAllLines(Path.Combine(DataFolder, JsonLinesAnalytics.FileName)));
+        Assert.Single(File.ReadAllLines(Path.Combine(other.DataFolder, JsonLinesAnalytics.FileName)));
     }
 
     [Fact]
     public void ALineCutShort_DoesNotSwallowTheNextEvent()
     {
-        var path = Path.Combine(folder, "data", JsonLinesAnalytics.FileName);
+        var path = Path.Combine(DataFolder, JsonLinesAnalytics.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, "{\"event\":\"game_sta");
 
-        engine.Analytics.GameStarted("4");
+        Engine.Analytics.GameStarted("4");
 
         var lines = File.ReadAllLines(path);
         Assert.Equal(2, lines.Length);
@@ -69,8 +55,8 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void WriteFailure_LogsAWarning_AndTheGameGoesOn()
     {
-        Directory.CreateDirectory(folder);
-        var blocked = Path.Combine(folder, "blocked");
+        Directory.CreateDirectory(DataFolder);
+        var blocked = Path.Combine(DataFolder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
         using var log = Log.Capture();
 

@@ -5,55 +5,47 @@ using Vantorel.Engine.UI;
 
 namespace Vantorel.Engine.Tests.Input;
 
-public sealed class TouchTests : IDisposable
+public sealed class TouchTests : EngineFixture
 {
-    private readonly Engine engine = TestEngine.Create();
     private readonly List<string> events = [];
-    private readonly CompositeDisposable subscriptions = [];
 
     public TouchTests()
     {
-        var touch = engine.Touch;
-        touch.FingerDown.Subscribe(f => events.Add($"down {f.ScreenDelta.X}")).AddTo(subscriptions);
-        touch.FingerUpdate.Subscribe(f => events.Add($"update {f.ScreenDelta.X}")).AddTo(subscriptions);
-        touch.FingerUp.Subscribe(f => events.Add($"up {f.ScreenDelta.X}")).AddTo(subscriptions);
-        touch.FingerExpired.Subscribe(_ => events.Add("expired")).AddTo(subscriptions);
-    }
-
-    public void Dispose()
-    {
-        subscriptions.Dispose();
-        engine.Dispose();
+        var touch = Engine.Touch;
+        touch.FingerDown.Subscribe(f => events.Add($"down {f.ScreenDelta.X}"));
+        touch.FingerUpdate.Subscribe(f => events.Add($"update {f.ScreenDelta.X}"));
+        touch.FingerUp.Subscribe(f => events.Add($"up {f.ScreenDelta.X}"));
+        touch.FingerExpired.Subscribe(_ => events.Add("expired"));
     }
 
     [Fact]
     public void PressMoveReleaseGivesDownUpdatesUpThenExpired()
     {
-        engine.Input.MoveTo(100, 100);
-        engine.StepFrames(1);
+        Engine.Input.MoveTo(100, 100);
+        Engine.StepFrames(1);
         // The pointer moved before the press: that is not the finger's movement.
-        engine.Input.MoveBy(30, 0);
-        engine.Input.Press();
-        engine.StepFrames(1);
-        engine.Input.MoveBy(10, 0);
-        engine.StepFrames(1);
-        engine.Input.MoveBy(5, 0);
-        engine.Input.Release();
-        engine.StepFrames(2);
+        Engine.Input.MoveBy(30, 0);
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(10, 0);
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(5, 0);
+        Engine.Input.Release();
+        Engine.StepFrames(2);
 
         Assert.Equal(["down 0", "update 0", "update 10", "up 5", "expired"], events);
-        Assert.Empty(engine.Touch.Fingers);
+        Assert.Empty(Engine.Touch.Fingers);
     }
 
     [Fact]
     public void PressAndReleaseWithinOneFrameGiveDownThenUp()
     {
-        engine.Input.Press();
-        engine.Input.Release();
+        Engine.Input.Press();
+        Engine.Input.Release();
 
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.Equal(["down 0", "update 0"], events);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.Equal(["down 0", "update 0", "up 0"], events);
     }
 
@@ -66,14 +58,14 @@ public sealed class TouchTests : IDisposable
     [InlineData(1920f, 1080f, 1.7777778f)]
     public void ScaledDeltaFitsTheReferenceScreenInsideTheWindow(float screenWidth, float screenHeight, float factor)
     {
-        engine.Input.ScreenWidth = screenWidth;
-        engine.Input.ScreenHeight = screenHeight;
-        engine.Input.Press();
-        engine.StepFrames(1);
-        engine.Input.MoveBy(10, -4);
-        engine.StepFrames(1);
+        Engine.Input.ScreenWidth = screenWidth;
+        Engine.Input.ScreenHeight = screenHeight;
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(10, -4);
+        Engine.StepFrames(1);
 
-        var finger = Assert.Single(engine.Touch.Fingers);
+        var finger = Assert.Single(Engine.Touch.Fingers);
         Assert.Equal(new Vector3(10, -4, 0), finger.ScreenDelta);
         Assert.Equal(10 * factor, finger.ScaledDelta.X, 3);
         Assert.Equal(-4 * factor, finger.ScaledDelta.Y, 3);
@@ -84,18 +76,18 @@ public sealed class TouchTests : IDisposable
     [InlineData(CanvasScaleMode.MatchWidthOrHeight, 640f)]
     public void ScaledDeltaUsesTheCanvasScale_SoADragAcrossTheWindowSpansTheCanvas(CanvasScaleMode mode, float canvasWidth)
     {
-        engine.Input.ScreenWidth = 300f;
-        engine.Input.ScreenHeight = 900f;
-        var canvas = engine.Scene.Create("canvas").AddComponent<Canvas>();
+        Engine.Input.ScreenWidth = 300f;
+        Engine.Input.ScreenHeight = 900f;
+        var canvas = Engine.Scene.Create("canvas").AddComponent<Canvas>();
         canvas.ScaleMode = mode;
-        engine.Input.MoveTo(0, 450);
-        engine.Input.Press();
-        engine.StepFrames(1);
+        Engine.Input.MoveTo(0, 450);
+        Engine.Input.Press();
+        Engine.StepFrames(1);
 
-        engine.Input.MoveBy(300, 0);
-        engine.StepFrames(1);
+        Engine.Input.MoveBy(300, 0);
+        Engine.StepFrames(1);
 
-        var finger = Assert.Single(engine.Touch.Fingers);
+        var finger = Assert.Single(Engine.Touch.Fingers);
         Assert.Equal(canvasWidth, canvas.Size.X, 1);
         Assert.Equal(canvasWidth, finger.ScaledDelta.X, 1);
     }
@@ -105,16 +97,16 @@ public sealed class TouchTests : IDisposable
     [InlineData(200f, false)]
     public void OverUIFlagsFollowTheHitTester(float pressX, bool startsOverUI)
     {
-        engine.Input.UIHitTester = new LeftStripHitTester();
-        engine.Input.MoveTo(pressX, 500);
-        engine.Input.Press();
-        engine.StepFrames(1);
-        var finger = Assert.Single(engine.Touch.Fingers);
+        Engine.Input.UIHitTester = new LeftStripHitTester();
+        Engine.Input.MoveTo(pressX, 500);
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        var finger = Assert.Single(Engine.Touch.Fingers);
         Assert.Equal(startsOverUI, finger.StartedOverUI);
         Assert.Equal(startsOverUI, finger.IsOverUI);
 
-        engine.Input.MoveTo(pressX < 100 ? 300 : 20, 500);
-        engine.StepFrames(1);
+        Engine.Input.MoveTo(pressX < 100 ? 300 : 20, 500);
+        Engine.StepFrames(1);
 
         Assert.Equal(startsOverUI, finger.StartedOverUI);
         Assert.Equal(!startsOverUI, finger.IsOverUI);
@@ -127,13 +119,13 @@ public sealed class TouchTests : IDisposable
     public void ReleaseTellsTapsAndSwipesApart(int framesHeld, float travel, bool tap, bool swipe)
     {
         Finger? lifted = null;
-        using var subscription = engine.Touch.FingerUp.Subscribe(f => lifted = f);
-        engine.Input.Press();
-        engine.StepFrames(1);
-        engine.Input.MoveBy(travel, 0);
-        engine.StepFrames(framesHeld);
-        engine.Input.Release();
-        engine.StepFrames(1);
+        using var subscription = Engine.Touch.FingerUp.Subscribe(f => lifted = f);
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Engine.Input.MoveBy(travel, 0);
+        Engine.StepFrames(framesHeld);
+        Engine.Input.Release();
+        Engine.StepFrames(1);
 
         Assert.NotNull(lifted);
         Assert.Equal(tap, lifted.IsTap);
@@ -148,11 +140,11 @@ public sealed class TouchTests : IDisposable
     public void APressMoveAndReleaseBetweenTwoFramesKeepWhereEachHappened(float travel, bool tap, bool swipe)
     {
         Finger? lifted = null;
-        using var subscription = engine.Touch.FingerUp.Subscribe(f => lifted = f);
-        engine.Input.Press(100f, 500f);
-        engine.Input.Release(100f + travel, 500f);
-        engine.Input.MoveTo(100f + travel, 500f);
-        engine.StepFrames(2);
+        using var subscription = Engine.Touch.FingerUp.Subscribe(f => lifted = f);
+        Engine.Input.Press(100f, 500f);
+        Engine.Input.Release(100f + travel, 500f);
+        Engine.Input.MoveTo(100f + travel, 500f);
+        Engine.StepFrames(2);
 
         Assert.NotNull(lifted);
         Assert.Equal(new Vector3(100f, 500f, 0f), lifted.StartScreenPosition);

@@ -3,7 +3,7 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Engine.Tests.Logging;
 
-public sealed class LogTests
+public sealed class LogTests : EngineFixture
 {
     [Fact]
     public void A_failing_sink_is_switched_off_and_reported_once()
@@ -29,7 +29,7 @@ public sealed class LogTests
     [Fact]
     public void A_stream_error_logged_into_a_failing_sink_does_not_reach_the_game()
     {
-        using var engine = TestEngine.Create();
+        var engine = Engine;
         using var capture = Log.Capture();
         var full = new FullDiskSink();
         Log.AddSink(full);
@@ -51,7 +51,7 @@ public sealed class LogTests
     [Fact]
     public void A_log_file_that_cannot_be_made_leaves_the_engine_running()
     {
-        var folder = TestEngine.NewDataFolder();
+        var folder = NewDataFolder();
         Directory.CreateDirectory(Path.Combine(folder, "log.txt"));
         using var capture = Log.Capture();
 
@@ -64,7 +64,7 @@ public sealed class LogTests
     [Fact]
     public void Each_run_keeps_the_logs_of_the_runs_before()
     {
-        var folder = TestEngine.NewDataFolder();
+        var folder = NewDataFolder();
         var path = Path.Combine(folder, "log.txt");
         for (var run = 1; run <= FileLogSink.KeptRuns + 2; run++)
         {

@@ -4,14 +4,8 @@ using Vantorel.Engine.Physics;
 namespace Vantorel.Engine.Tests.Physics;
 
 /// <summary>A fresh engine with helpers to place colliders and take physics steps.</summary>
-public sealed class PhysicsScene : IDisposable
+public sealed class PhysicsScene : EngineFixture
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
-
-    public PhysicsScene() => Engine = new Engine(new EngineOptions { DataFolder = folder, Seed = 1, LogToFile = false });
-
-    public Engine Engine { get; }
-
     public PhysicsWorld Physics => Engine.Physics;
 
     /// <summary>A live object with a box collider and a recorder of its reports.</summary>
@@ -28,15 +22,6 @@ public sealed class PhysicsScene : IDisposable
         for (var i = 0; i < count; i++)
         {
             Engine.Step(PhysicsWorld.FixedDeltaTime);
-        }
-    }
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -3,14 +3,14 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Engine.Tests.Rendering;
 
-public sealed class MaterialTests : EngineTestBase
+public sealed class MaterialTests : EngineFixture
 {
     [Fact]
     public void Material_FirstRead_CopiesSoTheSharedMaterialKeepsItsColour()
     {
         var shared = new Material("Shared") { Color = Color.White };
-        var first = engine.Scene.Create("a").AddComponent<MeshRenderer>();
-        var second = engine.Scene.Create("b").AddComponent<MeshRenderer>();
+        var first = Engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        var second = Engine.Scene.Create("b").AddComponent<MeshRenderer>();
         first.SharedMaterial = shared;
         second.SharedMaterial = shared;
 
@@ -27,7 +27,7 @@ public sealed class MaterialTests : EngineTestBase
     [Fact]
     public void Materials_CopiesEverySlotOnce()
     {
-        var renderer = engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        var renderer = Engine.Scene.Create("a").AddComponent<MeshRenderer>();
         Material[] shared = [new Material("A"), new Material("B", mainColorName: Material.BaseColorProperty)];
         renderer.SharedMaterials = shared;
 
@@ -47,8 +47,8 @@ public sealed class MaterialTests : EngineTestBase
     public void AssignedMaterial_IsSharedUntilTheRendererReadsItsOwn(bool throughList)
     {
         var shared = new Material("Shared") { Color = Color.White };
-        var first = engine.Scene.Create("a").AddComponent<MeshRenderer>();
-        var second = engine.Scene.Create("b").AddComponent<MeshRenderer>();
+        var first = Engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        var second = Engine.Scene.Create("b").AddComponent<MeshRenderer>();
         foreach (var renderer in new[] { first, second })
         {
             if (throughList)
@@ -73,7 +73,7 @@ public sealed class MaterialTests : EngineTestBase
     [Fact]
     public void OwnCopiesGivenBack_StayTheRenderersOwn()
     {
-        var renderer = engine.Scene.Create("a").AddComponent<MeshRenderer>();
+        var renderer = Engine.Scene.Create("a").AddComponent<MeshRenderer>();
         renderer.SharedMaterial = new Material("Shared");
         var own = renderer.Material;
 
@@ -133,7 +133,7 @@ public sealed class MaterialTests : EngineTestBase
     [Fact]
     public void SkySettings_UseTheSkyMaterialGradientTimesItsTint()
     {
-        var settings = engine.Rendering.Settings;
+        var settings = Engine.Rendering.Settings;
         Assert.Equal(settings.SkyColor, settings.SkyTop);
 
         settings.SkyMaterial = Material.CreateSky("Sky", Color.Blue, Color.White);

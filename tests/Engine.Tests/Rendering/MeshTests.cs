@@ -13,7 +13,7 @@ public sealed class MeshTests
 
         Assert.Equal(24, cube.VertexCount);
         Assert.Equal(36, cube.Indices.Length);
-        Assert.Equal(new Bounds(new Vector3(-0.5f), new Vector3(0.5f)), cube.Bounds);
+        Assert.Equal(Bounds.FromMinAndMax(new Vector3(-0.5f), new Vector3(0.5f)), cube.Bounds);
         Assert.True(cube.IsReadOnly);
     }
 

@@ -3,7 +3,7 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Engine.Tests.Rendering;
 
-public sealed class ParticleSystemTests : EngineTestBase
+public sealed class ParticleSystemTests : EngineFixture
 {
     [Fact]
     public void Burst_EmitsAtOnceAndDiesAfterItsLifetime()
@@ -13,10 +13,10 @@ public sealed class ParticleSystemTests : EngineTestBase
         system.Play();
         Assert.Equal(20, system.AliveCount);
 
-        engine.StepFrames(29);
+        Engine.StepFrames(29);
         Assert.Equal(20, system.AliveCount);
 
-        engine.StepFrames(2);
+        Engine.StepFrames(2);
         Assert.Equal(0, system.AliveCount);
         Assert.False(system.IsPlaying);
         Assert.False(system.IsRunning);
@@ -32,7 +32,7 @@ public sealed class ParticleSystemTests : EngineTestBase
         system.Play();
         var startY = Average(system, static p => p.Velocity.Y);
 
-        engine.StepFrames(30);
+        Engine.StepFrames(30);
 
         foreach (var p in system.Particles)
         {
@@ -45,11 +45,11 @@ public sealed class ParticleSystemTests : EngineTestBase
     [Fact]
     public void EmissionRate_EmitsThatManyASecondUpToThePool()
     {
-        var system = engine.Scene.Create("smoke").AddComponent<ParticleSystem>();
+        var system = Engine.Scene.Create("smoke").AddComponent<ParticleSystem>();
         system.EmissionRate = 30f;
         system.Lifetime = 10f;
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.InRange(system.AliveCount, 29, 31);
 
         system.MaxParticles = 40;
@@ -79,7 +79,7 @@ public sealed class ParticleSystemTests : EngineTestBase
         system.Duration = 0.5f;
         system.Play();
 
-        engine.StepSeconds(1.05f);
+        Engine.StepSeconds(1.05f);
 
         Assert.Equal(9, system.AliveCount);
         Assert.True(system.IsPlaying);
@@ -92,12 +92,12 @@ public sealed class ParticleSystemTests : EngineTestBase
         system.Duration = 5f;
         system.PlayOnEnable = true;
         system.Play();
-        engine.StepFrames(12);
+        Engine.StepFrames(12);
 
         system.SceneObject.SetActive(false);
         Assert.Equal(0, system.AliveCount);
         system.SceneObject.SetActive(true);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         Assert.Equal(10, system.AliveCount);
         Assert.All(system.Particles.ToArray(), static p => Assert.Equal(0f, p.Age));
@@ -110,7 +110,7 @@ public sealed class ParticleSystemTests : EngineTestBase
         first.Play();
         var positions = first.Particles.ToArray().Select(static p => p.Velocity).ToArray();
 
-        using var again = new Engine(new EngineOptions { DataFolder = NewDataFolder(), Seed = 1 });
+        using var again = NewEngine();
         var second = again.Scene.Create("burst").AddComponent<ParticleSystem>();
         second.PlayOnEnable = false;
         second.BurstCount = 4;
@@ -124,7 +124,7 @@ public sealed class ParticleSystemTests : EngineTestBase
 
     private ParticleSystem Burst(int count, float lifetime)
     {
-        var system = engine.Scene.Create("burst").AddComponent<ParticleSystem>();
+        var system = Engine.Scene.Create("burst").AddComponent<ParticleSystem>();
         system.Stop();
         system.PlayOnEnable = false;
         system.Looping = false;

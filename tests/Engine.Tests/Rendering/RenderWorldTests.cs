@@ -3,13 +3,13 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Engine.Tests.Rendering;
 
-public sealed class RenderWorldTests : EngineTestBase
+public sealed class RenderWorldTests : EngineFixture
 {
     [Fact]
     public void Renderers_JoinWhenEnabledAndLeaveWhenDisabledOrDestroyed()
     {
-        var world = engine.Rendering;
-        var obj = engine.Scene.Create("thing");
+        var world = Engine.Rendering;
+        var obj = Engine.Scene.Create("thing");
         var mesh = obj.AddComponent<MeshRenderer>();
         var sprite = obj.AddComponent<SpriteRenderer>();
         var text = obj.AddComponent<Text3D>();
@@ -24,8 +24,8 @@ public sealed class RenderWorldTests : EngineTestBase
 
         obj.SetActive(true);
         mesh.Enabled = true;
-        engine.Scene.Destroy(obj);
-        engine.StepFrames(1);
+        Engine.Scene.Destroy(obj);
+        Engine.StepFrames(1);
         Assert.Empty(world.MeshRenderers);
         Assert.Empty(world.Texts);
     }
@@ -34,11 +34,11 @@ public sealed class RenderWorldTests : EngineTestBase
     public void DetachedObjects_AreNotDrawnUntilTheyEnterTheScene()
     {
         var detached = Primitives.Create(PrimitiveShape.Sphere, "ball");
-        Assert.Empty(engine.Rendering.MeshRenderers);
+        Assert.Empty(Engine.Rendering.MeshRenderers);
 
-        detached.Transform.SetParent(engine.Scene.Create("root").Transform, keepWorld: false);
+        detached.Transform.SetParent(Engine.Scene.Create("root").Transform, keepWorld: false);
 
-        var renderer = Assert.Single(engine.Rendering.MeshRenderers);
+        var renderer = Assert.Single(Engine.Rendering.MeshRenderers);
         Assert.Same(Mesh.GetPrimitive(PrimitiveShape.Sphere), renderer.Mesh);
         Assert.Equal(PrimitiveShape.Sphere, renderer.Primitive);
     }
@@ -46,12 +46,12 @@ public sealed class RenderWorldTests : EngineTestBase
     [Fact]
     public void EachEngine_HasItsOwnWorld()
     {
-        var first = engine.Rendering;
-        engine.Scene.Create("lit").AddComponent<Light>();
-        Assert.Same(first, RenderWorld.Of(engine));
+        var first = Engine.Rendering;
+        Engine.Scene.Create("lit").AddComponent<Light>();
+        Assert.Same(first, Engine.Rendering);
         Assert.NotNull(first.MainLight);
 
-        using var next = new Engine(new EngineOptions { DataFolder = NewDataFolder() });
+        using var next = NewEngine();
 
         Assert.NotSame(first, next.Rendering);
         Assert.Empty(next.Rendering.Lights);
@@ -60,7 +60,7 @@ public sealed class RenderWorldTests : EngineTestBase
     [Fact]
     public void WorldBounds_FollowTheTransform()
     {
-        var obj = Primitives.Create(engine.Scene, PrimitiveShape.Cube);
+        var obj = Primitives.Create(Engine.Scene, PrimitiveShape.Cube);
         obj.Transform.Position = new Vector3(10f, 0f, 0f);
         obj.Transform.LocalScale = new Vector3(2f, 1f, 1f);
 
@@ -73,7 +73,7 @@ public sealed class RenderWorldTests : EngineTestBase
     [Fact]
     public void SpriteCorners_LieInTheObjectPlaneOrFaceTheView()
     {
-        var sprite = engine.Scene.Create("bar").AddComponent<SpriteRenderer>();
+        var sprite = Engine.Scene.Create("bar").AddComponent<SpriteRenderer>();
         sprite.Size = new Vector2(2f, 1f);
         sprite.Transform.Position = new Vector3(0f, 0f, 5f);
         Span<Vector3> corners = stackalloc Vector3[4];

@@ -3,24 +3,24 @@ using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Engine.Tests.Rendering;
 
-public sealed class TrailRendererTests : EngineTestBase
+public sealed class TrailRendererTests : EngineFixture
 {
     [Fact]
     public void MovingTrail_KeepsOnlyItsTimeWindowAndEndsAtTheObject()
     {
-        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        var trail = Engine.Scene.Create("spark").AddComponent<TrailRenderer>();
         trail.Time = 0.5f;
 
         for (var i = 0; i < 120; i++)
         {
             trail.Transform.Position += new Vector3(0f, 0f, 1f);
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
         }
 
         Assert.InRange(trail.PointCount, 25, 32);
         for (var i = 0; i < trail.PointCount; i++)
         {
-            Assert.True(engine.Time - trail.GetPoint(i).Time <= trail.Time + 1e-4f);
+            Assert.True(Engine.Time - trail.GetPoint(i).Time <= trail.Time + 1e-4f);
         }
 
         Assert.Equal(trail.Transform.Position, trail.GetPoint(trail.PointCount - 1).Position);
@@ -29,9 +29,9 @@ public sealed class TrailRendererTests : EngineTestBase
     [Fact]
     public void StillTrail_KeepsTwoPoints()
     {
-        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        var trail = Engine.Scene.Create("spark").AddComponent<TrailRenderer>();
 
-        engine.StepFrames(60);
+        Engine.StepFrames(60);
 
         Assert.Equal(2, trail.PointCount);
     }
@@ -39,14 +39,14 @@ public sealed class TrailRendererTests : EngineTestBase
     [Fact]
     public void FullRing_GrowsAndKeepsEveryPointWithinTheLifetime()
     {
-        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        var trail = Engine.Scene.Create("spark").AddComponent<TrailRenderer>();
         trail.Time = 10f;
         trail.Capacity = 8;
 
         for (var i = 0; i < 20; i++)
         {
             trail.Transform.Position = new Vector3(i, 0f, 0f);
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
         }
 
         Assert.Equal(20, trail.PointCount);
@@ -60,14 +60,14 @@ public sealed class TrailRendererTests : EngineTestBase
     [InlineData(144)]
     public void FastTrail_IsAsLongAtAnyFrameRate(int fps)
     {
-        var trail = engine.Scene.Create("runner").AddComponent<TrailRenderer>();
+        var trail = Engine.Scene.Create("runner").AddComponent<TrailRenderer>();
         trail.Time = 2f;
         const float speed = 30f;
 
         for (var i = 0; i < 3 * fps; i++)
         {
             trail.Transform.Position += new Vector3(0f, 0f, speed / fps);
-            engine.Step(1f / fps);
+            Engine.Step(1f / fps);
         }
 
         var length = trail.GetPoint(trail.PointCount - 1).Position.Z - trail.GetPoint(0).Position.Z;
@@ -77,7 +77,7 @@ public sealed class TrailRendererTests : EngineTestBase
     [Fact]
     public void Width_TapersWithAgeAndFollowsTheMultiplier()
     {
-        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        var trail = Engine.Scene.Create("spark").AddComponent<TrailRenderer>();
         trail.StartWidth = 1f;
         trail.EndWidth = 0f;
         trail.Time = 1f;
@@ -91,8 +91,8 @@ public sealed class TrailRendererTests : EngineTestBase
     [Fact]
     public void Clear_ForgetsEveryPoint()
     {
-        var trail = engine.Scene.Create("spark").AddComponent<TrailRenderer>();
-        engine.StepFrames(3);
+        var trail = Engine.Scene.Create("spark").AddComponent<TrailRenderer>();
+        Engine.StepFrames(3);
 
         trail.Clear();
 

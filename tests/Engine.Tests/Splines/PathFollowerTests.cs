@@ -4,12 +4,8 @@ using Vantorel.Engine.Splines;
 
 namespace Vantorel.Engine.Tests.Splines;
 
-public sealed class PathFollowerTests : IDisposable
+public sealed class PathFollowerTests : EngineFixture
 {
-    private readonly Engine engine = TestEngine.Create();
-
-    public void Dispose() => engine.Dispose();
-
     [Fact]
     public void ReachesTheEndAtItsSpeedAndStops()
     {
@@ -17,15 +13,15 @@ public sealed class PathFollowerTests : IDisposable
         var ends = 0;
         using var subscription = follower.EndReached.Subscribe(_ => ends++);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(0.5, follower.Percent, 3);
         VectorAssert.Near(new Vector3(0, 0, 10), follower.Transform.Position, 0.01f);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(1, follower.Percent);
         VectorAssert.Near(new Vector3(0, 0, 20), follower.Transform.Position);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(1, follower.Percent);
         VectorAssert.Near(new Vector3(0, 0, 20), follower.Transform.Position);
         Assert.Equal(1, ends);
@@ -35,15 +31,15 @@ public sealed class PathFollowerTests : IDisposable
     public void FreezesWhenGameTimeStops()
     {
         var follower = CreateFollower(speed: 10f);
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         var percent = follower.Percent;
 
-        engine.TimeScale = 0f;
-        engine.StepSeconds(1f);
+        Engine.TimeScale = 0f;
+        Engine.StepSeconds(1f);
 
         Assert.Equal(percent, follower.Percent);
-        engine.TimeScale = 1f;
-        engine.StepFrames(1);
+        Engine.TimeScale = 1f;
+        Engine.StepFrames(1);
         Assert.True(follower.Percent > percent);
     }
 
@@ -56,7 +52,7 @@ public sealed class PathFollowerTests : IDisposable
         follower.Follow = follow;
         follower.Enabled = enabled;
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
 
         Assert.Equal(0, follower.Percent);
     }
@@ -64,9 +60,9 @@ public sealed class PathFollowerTests : IDisposable
     [Fact]
     public void SettingThePercentMovesAndTurnsAtOnce()
     {
-        var path = engine.Scene.Create("path").AddComponent<SplinePath>();
+        var path = Engine.Scene.Create("path").AddComponent<SplinePath>();
         path.SetPoints(new Vector3(0, 0, 0), new Vector3(20, 0, 0));
-        var follower = engine.Scene.Create("follower").AddComponent<PathFollower>();
+        var follower = Engine.Scene.Create("follower").AddComponent<PathFollower>();
         follower.Path = path;
 
         follower.Percent = 0.25;
@@ -82,7 +78,7 @@ public sealed class PathFollowerTests : IDisposable
     {
         var follower = CreateFollower(speed: 0f);
         follower.Percent = 1;
-        var next = engine.Scene.Create("next").AddComponent<SplinePath>();
+        var next = Engine.Scene.Create("next").AddComponent<SplinePath>();
         next.SetPoints(new Vector3(0, 0, 20), new Vector3(0, 0, 40));
 
         follower.Path = next;
@@ -98,7 +94,7 @@ public sealed class PathFollowerTests : IDisposable
         follower.Percent = 0.5;
 
         follower.Path!.Transform.Position = new Vector3(3, 0, 0);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         VectorAssert.Near(new Vector3(3, 0, 10), follower.Transform.Position);
     }
@@ -110,7 +106,7 @@ public sealed class PathFollowerTests : IDisposable
     [InlineData(-20f, "uneven")]
     public void EachFrame_CoversTheDistanceItsSpeedGives_ToWithinOnePercent(float speed, string shape)
     {
-        var path = engine.Scene.Create("track").AddComponent<SplinePath>();
+        var path = Engine.Scene.Create("track").AddComponent<SplinePath>();
         if (shape == "bends")
         {
             path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 30), new Vector3(15, 0, 45), new Vector3(15, 0, 80), new Vector3(-10, 0, 100), new Vector3(-10, 0, 140));
@@ -120,7 +116,7 @@ public sealed class PathFollowerTests : IDisposable
             path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 2), new Vector3(10, 0, 40), new Vector3(11, 0, 41), new Vector3(11, 0, 90));
         }
 
-        var follower = engine.Scene.Create("runner").AddComponent<PathFollower>();
+        var follower = Engine.Scene.Create("runner").AddComponent<PathFollower>();
         follower.Path = path;
         follower.Percent = speed < 0f ? 1 : 0;
         follower.FollowSpeed = speed;
@@ -131,7 +127,7 @@ public sealed class PathFollowerTests : IDisposable
         var frames = 0;
         while (follower.Percent is > 0 and < 1 || frames == 0)
         {
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
             var position = follower.Transform.Position;
             var covered = Vector3.Distance(last, position);
             last = position;
@@ -147,9 +143,9 @@ public sealed class PathFollowerTests : IDisposable
 
     private PathFollower CreateFollower(float speed)
     {
-        var path = engine.Scene.Create("path").AddComponent<SplinePath>();
+        var path = Engine.Scene.Create("path").AddComponent<SplinePath>();
         path.SetPoints(new Vector3(0, 0, 0), new Vector3(0, 0, 20));
-        var follower = engine.Scene.Create("follower").AddComponent<PathFollower>();
+        var follower = Engine.Scene.Create("follower").AddComponent<PathFollower>();
         follower.Path = path;
         follower.FollowSpeed = speed;
         follower.Follow = true;

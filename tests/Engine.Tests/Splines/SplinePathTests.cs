@@ -5,12 +5,8 @@ using Vantorel.Engine.Splines;
 
 namespace Vantorel.Engine.Tests.Splines;
 
-public sealed class SplinePathTests : IDisposable
+public sealed class SplinePathTests : EngineFixture
 {
-    private readonly Engine engine = TestEngine.Create();
-
-    public void Dispose() => engine.Dispose();
-
     [Fact]
     public void CurvePassesThroughEveryControlPoint()
     {
@@ -47,7 +43,7 @@ public sealed class SplinePathTests : IDisposable
     [Fact]
     public void SwitchingPointSpaceKeepsWorldPositions()
     {
-        var parent = engine.Scene.Create("parent");
+        var parent = Engine.Scene.Create("parent");
         parent.Transform.Position = new Vector3(1, 2, 3);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
         var path = CreatePath([new(0, 0, 0), new(0, 1, 4), new(3, 0, 8)]);
@@ -153,7 +149,7 @@ public sealed class SplinePathTests : IDisposable
 
     private SplinePath CreatePath(Vector3[] points)
     {
-        var path = engine.Scene.Create("path").AddComponent<SplinePath>();
+        var path = Engine.Scene.Create("path").AddComponent<SplinePath>();
         path.SetPoints(points);
         return path;
     }

@@ -2,7 +2,7 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class EasingTests
+public sealed class EasingTests : EngineFixture
 {
     public static TheoryData<Ease> AllEases()
     {
@@ -44,11 +44,10 @@ public sealed class EasingTests
     public void DefaultEase_IsOutQuad()
     {
         Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
-        using var engine = TestEngine.Create();
         var value = 0f;
         Tween.To(() => value, v => value = v, 100f, 1f);
 
-        engine.StepFrames(30);
+        Engine.StepFrames(30);
 
         Assert.Equal(75f, value, 2);
     }

@@ -4,7 +4,7 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class TransformTweenExtensionsTests
+public sealed class TransformTweenExtensionsTests : EngineFixture
 {
     public enum PunchKind
     {
@@ -20,8 +20,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(PunchKind.Scale, 10, 1f)]
     public void Punch_SwingsAwayAndReturnsToTheStart(PunchKind kind, int vibrato, float elasticity)
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("prop").Transform;
+        var transform = Engine.Scene.Create("prop").Transform;
         transform.LocalPosition = new Vector3(1f, 2f, 3f);
         transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
         transform.LocalScale = new Vector3(2f);
@@ -37,7 +36,7 @@ public sealed class TransformTweenExtensionsTests
         tween.SetEase(Ease.Linear).OnUpdate(() => moved |= Vector3.Distance(transform.LocalPosition, position) > 0.1f ||
             MathUtil.Angle(transform.LocalRotation, rotation) > 3f || Vector3.Distance(transform.LocalScale, scale) > 0.1f);
 
-        engine.StepSeconds(1.1f);
+        Engine.StepSeconds(1.1f);
 
         Assert.True(moved);
         Assert.True(Vector3.Distance(transform.LocalPosition, position) < 1e-4f);
@@ -48,10 +47,9 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void EndlessIncrementalPunch_KilledWithCompletion_RestsAtTheStart()
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("marker").Transform;
+        var transform = Engine.Scene.Create("marker").Transform;
         transform.PunchScale(new Vector3(0.1f), 2f, 1, 0.5f).SetLoops(-1, LoopType.Incremental);
-        engine.StepSeconds(4.5f);
+        Engine.StepSeconds(4.5f);
 
         Assert.Equal(1, transform.KillTweens(complete: true));
         Assert.Equal(Vector3.One, transform.LocalScale);
@@ -62,15 +60,14 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(3)]
     public void Jump_ArcsAboveTheLineAndEndsAtTheTarget(int jumps)
     {
-        using var engine = TestEngine.Create();
-        var parent = engine.Scene.Create("parent").Transform;
+        var parent = Engine.Scene.Create("parent").Transform;
         parent.LocalPosition = new Vector3(0f, 5f, 0f);
-        var transform = engine.Scene.Create("jumper", parent).Transform;
+        var transform = Engine.Scene.Create("jumper", parent).Transform;
         var target = new Vector3(6f, 5f, 0f);
         var highest = float.MinValue;
         transform.JumpTo(target, 2f, jumps, 1f).SetEase(Ease.Linear).OnUpdate(() => highest = MathF.Max(highest, transform.Position.Y));
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
 
         Assert.True(Vector3.Distance(transform.Position, target) < 1e-4f);
         Assert.Equal(7f, highest, 1);
@@ -79,11 +76,10 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void LocalJump_EndsAtTheLocalTarget()
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("jumper").Transform;
+        var transform = Engine.Scene.Create("jumper").Transform;
         transform.LocalJumpTo(new Vector3(0f, 0f, 4f), 3f, 2, 0.5f);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.Equal(new Vector3(0f, 0f, 4f), transform.LocalPosition);
     }
@@ -93,14 +89,13 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(RotateMode.FastBeyond360, 135f)]
     public void RotateModes_ChooseTheirPath(RotateMode mode, float halfwayYaw)
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("turner").Transform;
+        var transform = Engine.Scene.Create("turner").Transform;
         transform.TweenLocalRotation(new Vector3(0f, 270f, 0f), 1f, mode).SetEase(Ease.Linear);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(halfwayYaw, transform.LocalEulerAngles.Y, 1);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.True(MathUtil.Angle(transform.LocalRotation, MathUtil.Euler(0f, 270f, 0f)) < 0.01f);
     }
 
@@ -109,14 +104,13 @@ public sealed class TransformTweenExtensionsTests
     [InlineData(RotateMode.LocalAxisAdd)]
     public void AddModes_TurnAboutTheirAxes(RotateMode mode)
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("turner").Transform;
+        var transform = Engine.Scene.Create("turner").Transform;
         var start = MathUtil.Euler(90f, 0f, 0f);
         var by = MathUtil.Euler(0f, 90f, 0f);
         transform.LocalRotation = start;
         transform.TweenLocalRotation(new Vector3(0f, 90f, 0f), 0.5f, mode);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         var expected = mode == RotateMode.WorldAxisAdd ? by * start : start * by;
         Assert.True(MathUtil.Angle(transform.LocalRotation, expected) < 0.01f);
@@ -131,8 +125,7 @@ public sealed class TransformTweenExtensionsTests
     [InlineData("local jump", Ease.OutElastic)]
     public void ACompletedMove_WritesItsEndValueExactly(string kind, Ease ease)
     {
-        using var engine = TestEngine.Create();
-        var transform = engine.Scene.Create("mover").Transform;
+        var transform = Engine.Scene.Create("mover").Transform;
         transform.LocalPosition = new Vector3(0.7f, 0.3f, -0.9f);
         transform.LocalScale = new Vector3(0.7f, 0.3f, 0.9f);
         var end = new Vector3(0.1f, 0.2f, 0.35f);
@@ -146,7 +139,7 @@ public sealed class TransformTweenExtensionsTests
         };
         tween.SetEase(ease);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.Equal(end, kind == "local scale" ? transform.LocalScale : transform.LocalPosition);
     }
@@ -154,18 +147,17 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void PositionScaleAndLocalY_ReachTheirGoals()
     {
-        using var engine = TestEngine.Create();
-        var parent = engine.Scene.Create("parent").Transform;
+        var parent = Engine.Scene.Create("parent").Transform;
         parent.LocalPosition = new Vector3(10f, 0f, 0f);
-        var mover = engine.Scene.Create("mover", parent).Transform;
-        var riser = engine.Scene.Create("riser").Transform;
+        var mover = Engine.Scene.Create("mover", parent).Transform;
+        var riser = Engine.Scene.Create("riser").Transform;
         riser.LocalPosition = new Vector3(1f, 0f, 2f);
         mover.TweenPosition(new Vector3(0f, 1f, 0f), 0.3f);
         mover.TweenLocalScale(3f, 0.3f);
         riser.TweenLocalY(636f, 0.3f);
         riser.TweenLocalPosition(new Vector3(5f, -100f, 5f), 0.3f).SetDelay(1f);
 
-        engine.StepSeconds(0.3f);
+        Engine.StepSeconds(0.3f);
 
         Assert.True(Vector3.Distance(mover.Position, new Vector3(0f, 1f, 0f)) < 1e-4f);
         Assert.Equal(new Vector3(3f), mover.LocalScale);
@@ -175,19 +167,18 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void DestroyedTarget_StopsTheTweenQuietly()
     {
-        using var engine = TestEngine.Create();
         using var log = Log.Capture();
-        var prop = engine.Scene.Create("prop");
+        var prop = Engine.Scene.Create("prop");
         var completions = 0;
         var kills = 0;
         prop.Transform.TweenLocalPosition(Vector3.UnitX, 1f).OnComplete(() => completions++).OnKill(() => kills++);
         prop.Transform.PunchScale(Vector3.One, 1f).SetAutoPlay(false);
-        engine.StepFrames(5);
+        Engine.StepFrames(5);
 
-        engine.Scene.Destroy(prop);
-        engine.StepSeconds(2f);
+        Engine.Scene.Destroy(prop);
+        Engine.StepSeconds(2f);
 
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
         Assert.Equal((0, 0), (completions, kills));
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -195,52 +186,49 @@ public sealed class TransformTweenExtensionsTests
     [Fact]
     public void KillWithCompletion_AfterTheTargetWasDestroyed_StaysQuiet()
     {
-        using var engine = TestEngine.Create();
-        var prop = engine.Scene.Create("prop");
+        var prop = Engine.Scene.Create("prop");
         var calls = 0;
         prop.Transform.TweenLocalPosition(Vector3.UnitX, 1f).OnComplete(() => calls++).OnKill(() => calls++);
         prop.Transform.TweenLocalScale(2f, 1f).OnComplete(() => calls++).OnKill(() => calls++);
-        engine.Scene.Destroy(prop);
+        Engine.Scene.Destroy(prop);
         // Destroyed at the end of this frame, before the tweens had a frame to notice.
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         Assert.Equal(2, prop.Transform.KillTweens(complete: true));
         Assert.Equal(0, calls);
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void ZeroLengthMoveThenKillWithCompletion_SnapsAndFinishesEarlierAnimation()
     {
-        using var engine = TestEngine.Create();
-        var text = engine.Scene.Create("text").Transform;
+        var text = Engine.Scene.Create("text").Transform;
         var reset = 0;
         text.TweenLocalY(636f, 1f).OnComplete(() => text.TweenLocalY(0f, 0f).OnComplete(() => reset++));
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         text.TweenLocalY(0f, 0f);
         text.KillTweens(complete: true);
-        engine.StepFrames(2);
+        Engine.StepFrames(2);
 
         Assert.Equal(0f, text.LocalPosition.Y);
         Assert.Equal(1, reset);
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void ColorTarget_TweensColourAndAlpha()
     {
-        using var engine = TestEngine.Create();
         var image = new Swatch { Color = Color.Red };
         var fader = new Swatch { Color = Color.Blue };
         image.TweenColor(Color.Green, 0.5f);
         fader.TweenAlpha(0.25f, 0.5f);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.Equal(Color.Green, image.Color);
         Assert.Equal(Color.Blue.WithAlpha(0.25f), fader.Color);
-        Assert.False(engine.Tweens.IsTweening(image));
+        Assert.False(Engine.Tweens.IsTweening(image));
     }
 
     private sealed class Swatch : IColorTarget

@@ -4,41 +4,39 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class TweenControlTests
+public sealed class TweenControlTests : EngineFixture
 {
     [Fact]
     public void KillWithCompletion_JumpsToTheEndAndCompletesOnce()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var completions = 0;
         var kills = 0;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).OnComplete(() => completions++).OnKill(() => kills++);
-        engine.StepFrames(10);
+        Engine.StepFrames(10);
 
         tween.Kill(complete: true);
         tween.Kill(complete: true);
-        engine.StepFrames(60);
+        Engine.StepFrames(60);
 
         Assert.Equal(10f, value);
         Assert.Equal(1, completions);
         Assert.Equal(1, kills);
         Assert.False(tween.IsActive);
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void KillWithoutCompletion_LeavesTheValueWhereItStands()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var completions = 0;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).OnComplete(() => completions++);
-        engine.StepFrames(30);
+        Engine.StepFrames(30);
         var stopped = value;
 
         tween.Kill();
-        engine.StepFrames(60);
+        Engine.StepFrames(60);
 
         Assert.Equal(stopped, value);
         Assert.InRange(stopped, 1f, 9f);
@@ -48,7 +46,6 @@ public sealed class TweenControlTests
     [Fact]
     public void CompletingBeforeTheStart_ReadsTheStartAndRunsEveryCallbackOnce()
     {
-        using var engine = TestEngine.Create();
         var value = 3f;
         var calls = new List<string>();
         Tween.To(() => value, v => value = v, 10f, 0f)
@@ -65,19 +62,18 @@ public sealed class TweenControlTests
     [Fact]
     public void ScaledTween_FreezesAtTimeScaleZeroWhileUnscaledRuns()
     {
-        using var engine = TestEngine.Create();
         var scaled = 0f;
         var unscaled = 0f;
         Tween.To(() => scaled, v => scaled = v, 10f, 1f);
         Tween.To(() => unscaled, v => unscaled = v, 10f, 1f).SetUnscaledTime();
-        engine.TimeScale = 0f;
+        Engine.TimeScale = 0f;
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(0f, scaled);
         Assert.Equal(7.5f, unscaled, 3);
 
-        engine.TimeScale = 1f;
-        engine.StepSeconds(0.5f);
+        Engine.TimeScale = 1f;
+        Engine.StepSeconds(0.5f);
         Assert.Equal(7.5f, scaled, 3);
         Assert.Equal(10f, unscaled);
     }
@@ -85,15 +81,14 @@ public sealed class TweenControlTests
     [Fact]
     public void Delay_HoldsTheStartAndReadsTheValueWhenItEnds()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var starts = 0;
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnStart(() => starts++);
-        engine.StepSeconds(0.4f);
+        Engine.StepSeconds(0.4f);
         value = 4f;
         Assert.Equal(0, starts);
 
-        engine.StepSeconds(0.6f);
+        Engine.StepSeconds(0.6f);
 
         Assert.Equal(1, starts);
         Assert.Equal(7f, value, 3);
@@ -102,54 +97,51 @@ public sealed class TweenControlTests
     [Fact]
     public void PausePlayAndRestart()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetAutoKill(false);
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         tween.Pause();
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(5f, value, 3);
         Assert.False(tween.IsPlaying);
 
         tween.Play();
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(10f, value, 3);
         Assert.True(tween.IsComplete);
         Assert.True(tween.IsActive);
 
         tween.Restart();
         Assert.Equal(0f, value);
-        engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
         Assert.Equal(2.5f, value, 3);
     }
 
     [Fact]
     public void AutoPlayOff_WaitsForPlay()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10f, 0.5f).SetAutoPlay(false);
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(0f, value);
 
         tween.Play();
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(10f, value);
     }
 
     [Fact]
     public void KillByTargetOrId_TouchesOnlyTheMatches()
     {
-        using var engine = TestEngine.Create();
         var target = new object();
         float a = 0f, b = 0f, c = 0f;
         Tween.To(() => a, v => a = v, 10f, 1f).SetTarget(target);
         Tween.To(() => b, v => b = v, 10f, 1f).SetId(7);
         var other = Tween.To(() => c, v => c = v, 10f, 1f);
-        engine.StepFrames(6);
+        Engine.StepFrames(6);
 
-        Assert.True(engine.Tweens.IsTweening(target));
+        Assert.True(Engine.Tweens.IsTweening(target));
         Assert.Equal(1, Tween.KillTweensOf(target, complete: true));
         Assert.Equal(1, Tween.KillTweensWithId(7));
         Assert.Equal(0, Tween.KillTweensWithId(8));
@@ -157,13 +149,12 @@ public sealed class TweenControlTests
         Assert.Equal(10f, a);
         Assert.InRange(b, 0.1f, 9f);
         Assert.True(other.IsActive);
-        Assert.False(engine.Tweens.IsTweening(target));
+        Assert.False(Engine.Tweens.IsTweening(target));
     }
 
     [Fact]
     public void ValueTypes_ReachTheirEnds()
     {
-        using var engine = TestEngine.Create();
         var number = 0;
         var vector = Vector3.Zero;
         var rotation = Quaternion.Identity;
@@ -176,7 +167,7 @@ public sealed class TweenControlTests
         Tween.To(() => color, v => color = v, Color.White, 0.5f);
         Tween.ToAlpha(() => faded, v => faded = v, 0f, 0.5f);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.Equal(37, number);
         Assert.Equal(new Vector3(1f, 2f, 3f), vector);
@@ -190,7 +181,6 @@ public sealed class TweenControlTests
     [InlineData(Ease.InOutSine, LoopType.Yoyo)]
     public void FloatBindings_ClosureStateAndArrayElement_FollowTheSameCurve(Ease ease, LoopType loopType)
     {
-        using var engine = TestEngine.Create();
         var closure = 0f;
         var cell = new Cell();
         var elements = new float[3];
@@ -201,7 +191,7 @@ public sealed class TweenControlTests
 
         for (var frame = 0; frame < 70; frame++)
         {
-            engine.StepFrames(1);
+            Engine.StepFrames(1);
             seen.Add((closure, cell.Value, elements[2]));
         }
 
@@ -214,12 +204,11 @@ public sealed class TweenControlTests
     [Fact]
     public void NegativeDuration_IsLoggedAndRunsAtOnce()
     {
-        using var engine = TestEngine.Create();
         using var log = Log.Capture();
         var value = 0f;
 
         Tween.To(() => value, v => value = v, 10f, -1f);
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         Assert.True(log.Contains(LogLevel.Warning, "duration"));
         Assert.Equal(10f, value);
@@ -228,14 +217,13 @@ public sealed class TweenControlTests
     [Fact]
     public void KilledHandle_IsInertEvenWhenItsSlotIsReused()
     {
-        using var engine = TestEngine.Create();
         float a = 0f, b = 0f;
         var old = Tween.To(() => a, v => a = v, 10f, 1f);
         old.Kill();
         var fresh = Tween.To(() => b, v => b = v, 10f, 1f);
 
         old.Pause().SetEase(Ease.InBounce).Kill(complete: true);
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.False(old.IsActive);
         Assert.True(fresh.IsPlaying);

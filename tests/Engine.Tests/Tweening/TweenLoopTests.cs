@@ -2,7 +2,7 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class TweenLoopTests
+public sealed class TweenLoopTests : EngineFixture
 {
     [Theory]
     [InlineData(LoopType.Restart, 0, 10f)]
@@ -12,7 +12,6 @@ public sealed class TweenLoopTests
     [InlineData(LoopType.Incremental, 3, 30f)]
     public void FiniteLoops_EndWhereTheirKindSays(LoopType loopType, int loops, float expected)
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         var completions = 0;
@@ -21,7 +20,7 @@ public sealed class TweenLoopTests
             .OnLoopComplete(() => cycles++)
             .OnComplete(() => completions++);
 
-        engine.StepSeconds((0.5f * Math.Max(loops, 1)) + 0.5f);
+        Engine.StepSeconds((0.5f * Math.Max(loops, 1)) + 0.5f);
 
         Assert.Equal(expected, value, 4);
         Assert.Equal(Math.Max(loops, 1), cycles);
@@ -35,12 +34,11 @@ public sealed class TweenLoopTests
     [InlineData(LoopType.Incremental, 40f)]
     public void ZeroLengthFiniteLoops_AllEndInTheFirstFrame(LoopType loopType, float expected)
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         var tween = Tween.To(() => value, v => value = v, 10f, 0f).SetLoops(4, loopType).OnLoopComplete(() => cycles++);
 
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
 
         Assert.Equal((expected, 4), (value, cycles));
         Assert.False(tween.IsActive);
@@ -49,7 +47,6 @@ public sealed class TweenLoopTests
     [Fact]
     public void PausedAtALoopsEnd_ResumesIntoTheNextCycle()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var cycles = 0;
         Tween tween = default;
@@ -61,11 +58,11 @@ public sealed class TweenLoopTests
                 cycles++;
                 tween.Pause();
             });
-        engine.StepSeconds(0.6f);
+        Engine.StepSeconds(0.6f);
         Assert.Equal((10f, 1), (value, cycles));
 
         tween.Play();
-        engine.StepSeconds(0.25f);
+        Engine.StepSeconds(0.25f);
 
         Assert.Equal(5f, value, 3);
         Assert.Equal(1, cycles);
@@ -75,25 +72,23 @@ public sealed class TweenLoopTests
     [Fact]
     public void Yoyo_RunsBackOnOddCycles()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
-        engine.StepSeconds(1.25f);
+        Engine.StepSeconds(1.25f);
         Assert.Equal(7.5f, value, 3);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(2.5f, value, 3);
     }
 
     [Fact]
     public void EndlessLoop_KeepsRunningAndCountsCycles()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 1f, 0.25f).SetLoops(-1, LoopType.Incremental);
 
-        engine.StepSeconds(2.5f);
+        Engine.StepSeconds(2.5f);
 
         Assert.True(tween.IsPlaying);
         Assert.Equal(10, tween.CompletedLoops);
@@ -103,7 +98,6 @@ public sealed class TweenLoopTests
     [Fact]
     public void YoyoSmoothRewind_ReturnsToStartAtTheSameSpeedAndCallsBack()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var updates = 0;
         var rewinds = 0;
@@ -111,23 +105,23 @@ public sealed class TweenLoopTests
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Yoyo)
             .OnRewind(() => rewinds++);
-        engine.StepSeconds(1.5f);
+        Engine.StepSeconds(1.5f);
         Assert.Equal(5f, value, 3);
 
         tween.OnUpdate(() => updates++).SmoothRewind();
-        engine.StepSeconds(1.4f);
+        Engine.StepSeconds(1.4f);
         Assert.True(tween.IsBackwards);
         Assert.Equal(0, rewinds);
         Assert.Equal(1f, value, 3);
 
-        engine.StepSeconds(0.2f);
+        Engine.StepSeconds(0.2f);
         Assert.Equal(0f, value);
         Assert.Equal(1, rewinds);
         Assert.True(updates >= 90, $"updates {updates}");
         Assert.False(tween.IsPlaying);
         Assert.True(tween.IsActive);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
         Assert.Equal(0f, value);
         Assert.Equal(1, rewinds);
     }
@@ -135,7 +129,6 @@ public sealed class TweenLoopTests
     [Fact]
     public void RewindCallback_CanRestartTheTween()
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var starts = 0;
         Tween tween = default;
@@ -145,10 +138,10 @@ public sealed class TweenLoopTests
             .OnComplete(() => tween.SmoothRewind())
             .OnRewind(() => tween.Restart());
 
-        engine.StepSeconds(1.0f);
+        Engine.StepSeconds(1.0f);
         Assert.Equal(0f, value, 3);
 
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
         Assert.Equal(10f, value, 3);
         Assert.Equal(2, starts);
         Assert.True(tween.IsBackwards);

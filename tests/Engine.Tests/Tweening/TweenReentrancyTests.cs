@@ -3,12 +3,11 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class TweenReentrancyTests
+public sealed class TweenReentrancyTests : EngineFixture
 {
     [Fact]
     public void UpdateCallback_KillsOthersAndItselfAndStartsNewTweens()
     {
-        using var engine = TestEngine.Create();
         float a = 0f, b = 0f, c = 0f;
         var bWrites = 0;
         Tween tweenA = default, tweenB = default;
@@ -20,19 +19,18 @@ public sealed class TweenReentrancyTests
         });
         tweenB = Tween.To(() => b, v => { b = v; bWrites++; }, 10f, 1f);
 
-        engine.StepFrames(1);
+        Engine.StepFrames(1);
         Assert.Equal(0, bWrites);
         Assert.Equal(0f, c);
 
-        engine.StepSeconds(0.2f);
+        Engine.StepSeconds(0.2f);
         Assert.Equal(5f, c);
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void CompleteCallback_CompletesAndKillsOtherTweensAndItself()
     {
-        using var engine = TestEngine.Create();
         float a = 0f, b = 0f, c = 0f;
         var completions = new List<string>();
         Tween tweenB = default, tweenC = default;
@@ -51,11 +49,11 @@ public sealed class TweenReentrancyTests
             tweenC.Kill(complete: true);
         });
 
-        engine.StepSeconds(2f);
+        Engine.StepSeconds(2f);
 
         Assert.Equal(["a", "b", "c"], completions);
         Assert.Equal((1f, 2f, 3f), (a, b, c));
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Theory]
@@ -64,7 +62,6 @@ public sealed class TweenReentrancyTests
     [InlineData(TweenCallback.Update, false)]
     public void KillWithCompletion_FromTheTweensOwnCallback_CompletesOnce(TweenCallback from, bool completeAtOnce)
     {
-        using var engine = TestEngine.Create();
         var value = 0f;
         var calls = new List<string>();
         Tween tween = default;
@@ -81,7 +78,7 @@ public sealed class TweenReentrancyTests
             tween.Complete();
         }
 
-        engine.StepSeconds(0.6f);
+        Engine.StepSeconds(0.6f);
 
         Assert.Equal(10f, value);
         Assert.Equal(["complete", "kill"], calls);
@@ -91,7 +88,6 @@ public sealed class TweenReentrancyTests
     [Fact]
     public void Callback_StartingManyTweensMidFrame_GrowsSafely()
     {
-        using var engine = TestEngine.Create();
         var values = new float[500];
         var first = 0f;
         Tween.To(() => first, v => first = v, 1f, 0.1f).OnComplete(() =>
@@ -105,17 +101,16 @@ public sealed class TweenReentrancyTests
         var last = 0f;
         Tween.To(() => last, v => last = v, 1f, 0.5f);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
 
         Assert.Equal(1f, last);
         Assert.All(Enumerable.Range(0, values.Length), i => Assert.Equal(i, values[i]));
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void KillAllInsideACallback_StopsEverythingIncludingTheCaller()
     {
-        using var engine = TestEngine.Create();
         var writes = 0;
         for (var i = 0; i < 10; i++)
         {
@@ -123,31 +118,30 @@ public sealed class TweenReentrancyTests
             Tween.To(() => value, v => { value = v; writes++; }, 1f, 1f);
         }
 
-        Tween.To(() => 0f, _ => { }, 1f, 1f).OnStart(() => engine.Tweens.KillAll());
-        engine.StepFrames(1);
+        Tween.To(() => 0f, _ => { }, 1f, 1f).OnStart(() => Engine.Tweens.KillAll());
+        Engine.StepFrames(1);
         var afterFirst = writes;
-        engine.StepFrames(5);
+        Engine.StepFrames(5);
 
         Assert.Equal(10, afterFirst);
         Assert.Equal(10, writes);
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     [Fact]
     public void ThrowingCallbackOrSetter_IsLoggedAndTheRestRuns()
     {
-        using var engine = TestEngine.Create();
         using var log = Log.Capture();
         var value = 0f;
         Tween.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
         Tween.To(() => 0f, _ => { }, 1f, 0.1f).OnComplete(() => throw new InvalidOperationException("callback"));
         Tween.To(() => value, v => value = v, 1f, 0.5f);
 
-        engine.StepSeconds(1f);
+        Engine.StepSeconds(1f);
 
         Assert.Equal(1f, value);
         Assert.Equal(2, log.Of(LogLevel.Error).Count());
-        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Engine.Tweens.Count);
     }
 
     public enum TweenCallback

@@ -3,10 +3,8 @@ using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Engine.Tests.Tweening;
 
-public sealed class TweenTimeScaleTests : IDisposable
+public sealed class TweenTimeScaleTests : EngineFixture
 {
-    private readonly Engine engine = TestEngine.Create();
-
     public enum Target
     {
         Setter,
@@ -14,8 +12,6 @@ public sealed class TweenTimeScaleTests : IDisposable
         EasedSetter,
         LocalPosition,
     }
-
-    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData(Target.Setter)]
@@ -26,7 +22,7 @@ public sealed class TweenTimeScaleTests : IDisposable
     {
         var value = 0f;
         var array = new float[1];
-        var transform = engine.Scene.Create("panel").Transform;
+        var transform = Engine.Scene.Create("panel").Transform;
         switch (target)
         {
             case Target.Setter:
@@ -43,14 +39,14 @@ public sealed class TweenTimeScaleTests : IDisposable
                 break;
         }
 
-        engine.StepFrames(10);
-        engine.TimeScale = 0f;
-        engine.StepFrames(1);
+        Engine.StepFrames(10);
+        Engine.TimeScale = 0f;
+        Engine.StepFrames(1);
         value = 42f;
         array[0] = 42f;
         transform.LocalPosition = new Vector3(42f, 0f, 0f);
 
-        engine.StepFrames(3);
+        Engine.StepFrames(3);
 
         var written = target switch
         {
@@ -66,11 +62,11 @@ public sealed class TweenTimeScaleTests : IDisposable
     {
         var alpha = 1f;
         Tween.To(() => alpha, v => alpha = v, 0.2f, 2f);
-        engine.StepFrames(10);
-        engine.TimeScale = 0f;
+        Engine.StepFrames(10);
+        Engine.TimeScale = 0f;
 
         Tween.To(() => alpha, v => alpha = v, 1f, 0.25f).SetUnscaledTime();
-        engine.StepSeconds(0.5f);
+        Engine.StepSeconds(0.5f);
 
         Assert.Equal(1f, alpha);
     }
@@ -80,12 +76,12 @@ public sealed class TweenTimeScaleTests : IDisposable
     {
         var value = 0f;
         Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear);
-        engine.StepSeconds(0.5f);
-        engine.TimeScale = 0f;
-        engine.StepFrames(30);
+        Engine.StepSeconds(0.5f);
+        Engine.TimeScale = 0f;
+        Engine.StepFrames(30);
 
-        engine.TimeScale = 1f;
-        engine.StepSeconds(0.25f);
+        Engine.TimeScale = 1f;
+        Engine.StepSeconds(0.25f);
 
         Assert.Equal(7.5f, value, 3);
     }

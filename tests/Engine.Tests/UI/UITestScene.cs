@@ -4,21 +4,18 @@ using Vantorel.Engine.UI;
 namespace Vantorel.Engine.Tests.UI;
 
 /// <summary>An engine with one canvas on a portrait window, and quick ways to put elements on it.</summary>
-internal sealed class UITestScene : IDisposable
+internal sealed class UITestScene : EngineFixture
 {
     public UITestScene(float windowWidth = 1080f, float windowHeight = 1920f)
     {
-        Engine = TestEngine.Create();
         Engine.Input.ScreenWidth = windowWidth;
         Engine.Input.ScreenHeight = windowHeight;
         Canvas = AddCanvas("canvas");
     }
 
-    public Engine Engine { get; }
-
     public Canvas Canvas { get; }
 
-    public UISystem System => UISystem.Of(Engine);
+    public UISystem System => Engine.UI;
 
     public Canvas AddCanvas(string name, int sortOrder = 0)
     {
@@ -60,6 +57,4 @@ internal sealed class UITestScene : IDisposable
 
         Engine.StepFrames(1);
     }
-
-    public void Dispose() => Engine.Dispose();
 }

@@ -2,6 +2,8 @@ using Vantorel.Managers;
 
 namespace Vantorel.Tests.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class InputManagerTests : EngineTest
 {
     public InputManagerTests() => InputManager.EnsureInit();
@@ -104,7 +106,7 @@ public sealed class InputManagerTests : EngineTest
         Engine.StepFrames(1);
         Assert.True(InputManager.IsHolding);
 
-        using var next = new Vantorel.Engine.Engine(new Vantorel.Engine.EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+        using var next = new Engine(new Vantorel.Engine.EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
 
         Assert.Equal(0f, InputManager.FingerDeltaX);
         Assert.False(InputManager.IsHolding);

@@ -8,6 +8,8 @@ using Vantorel.Variables;
 
 namespace Vantorel.Tests.Scenarios;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>
 /// A small level wired in code as content would wire it: a straight track of two chunks (z 0 to 60 and 60 to 140), a good
 /// and a bad charge gate at z 30 (right and left), an obstacle at z 100 with its hit and arrival triggers, and a finish at
@@ -23,7 +25,7 @@ internal sealed class RunLevel
 
     private static readonly int[] multipliers = [1, 2, 3, 4, 5];
 
-    public RunLevel(Engine.Engine engine, float startCharge = 10f, float goodGate = 60f, float badGate = -30f)
+    public RunLevel(Engine engine, float startCharge = 10f, float goodGate = 60f, float badGate = -30f)
     {
         Engine = engine;
         Track = new TestTrack(engine.Scene);
@@ -45,7 +47,7 @@ internal sealed class RunLevel
         Fill = AddFinish();
     }
 
-    public Engine.Engine Engine { get; }
+    public Engine Engine { get; }
 
     public TestTrack Track { get; }
 

@@ -1,18 +1,16 @@
 using System.Reflection;
-using Vantorel.Engine;
 using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
 
-public sealed class SplineMergerTests
+public sealed class SplineMergerTests : EngineTest
 {
     [Fact]
     public void IsAComponentWithoutStateOrBehaviour()
     {
-        using var engine = new Engine.Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
-        var merger = engine.Scene.Create("track").AddComponent<SplineMerger>();
+        var merger = Engine.Scene.Create("track").AddComponent<SplineMerger>();
 
-        engine.StepFrames(2);
+        Engine.StepFrames(2);
 
         Assert.False(merger.IsDestroyed);
         const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

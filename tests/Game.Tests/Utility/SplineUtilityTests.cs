@@ -6,12 +6,8 @@ using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
 
-public sealed class SplineUtilityTests : IDisposable
+public sealed class SplineUtilityTests : EngineTest
 {
-    private readonly Engine.Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()), Seed = 1 });
-
-    public void Dispose() => engine.Dispose();
-
     [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(7f, -3f, 42f)]
@@ -79,7 +75,7 @@ public sealed class SplineUtilityTests : IDisposable
 
     private SplinePath CreatePath(Vector3 position, params Vector3[] points)
     {
-        var obj = engine.Scene.Create("chunk");
+        var obj = Engine.Scene.Create("chunk");
         obj.Transform.Position = position;
         var path = obj.AddComponent<SplinePath>();
         path.SetPoints(points);

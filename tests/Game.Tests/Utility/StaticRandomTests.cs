@@ -3,6 +3,8 @@ using Vantorel.Utility;
 
 namespace Vantorel.Tests.Utility;
 
+using Engine = Vantorel.Engine.Engine;
+
 public sealed class StaticRandomTests
 {
     [Fact]
@@ -38,7 +40,7 @@ public sealed class StaticRandomTests
         var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
         try
         {
-            using var engine = new Engine.Engine(new EngineOptions { DataFolder = folder, Seed = seed });
+            using var engine = new Engine(new EngineOptions { DataFolder = folder, Seed = seed });
             IList<int> lanes = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
             return [.. Enumerable.Range(0, 8).Select(_ => lanes.GetRandomItem()), StaticRandom.Instance.Next(1000)];
         }
