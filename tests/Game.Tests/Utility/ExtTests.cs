@@ -193,8 +193,8 @@ public sealed class ExtTests : EngineTest
     {
         for (var i = 0; i < 20; i++)
         {
-            Assert.InRange(Ext.GetRandomEnum<LogLevel>(1), LogLevel.Info, LogLevel.Warning);
-            Assert.True(Enum.IsDefined(Ext.GetRandomEnum<LogLevel>()));
+            Assert.InRange(Ext.GetRandomEnum<Lane>(1), Lane.Left, Lane.Middle);
+            Assert.True(Enum.IsDefined(Ext.GetRandomEnum<Lane>()));
         }
     }
 
@@ -218,5 +218,13 @@ public sealed class ExtTests : EngineTest
         Assert.Equal(new Vector3(2, 3, 4), cube.Transform.LocalScale);
         Assert.Single(cube.Components);
         Assert.NotNull(cube.Scene);
+    }
+
+    // The test's own enum, so that the engine's enums may grow without moving the test's bounds.
+    private enum Lane
+    {
+        Left,
+        Middle,
+        Right,
     }
 }
