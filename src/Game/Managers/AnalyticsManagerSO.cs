@@ -4,6 +4,8 @@ using Vantorel.Variables;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Reports the start and the end of each level to the analytics service, labelled with the completed-levels count.</summary>
 public class AnalyticsManagerSO : ManagerSOReceiver
 {
@@ -30,11 +32,11 @@ public class AnalyticsManagerSO : ManagerSOReceiver
     }
 
     /// <summary>Reports that a level started.</summary>
-    public void HandleStart() => Engine.Engine.Current.Analytics.GameStarted(LevelLabel);
+    public void HandleStart() => Engine.Current.Analytics.GameStarted(LevelLabel);
 
     /// <summary>Reports a level won, with a score of 200.</summary>
-    public void HandleComplete() => Engine.Engine.Current.Analytics.GameFinished(true, CompleteScore, LevelLabel);
+    public void HandleComplete() => Engine.Current.Analytics.GameFinished(true, CompleteScore, LevelLabel);
 
     /// <summary>Reports a level lost, with a score of 100.</summary>
-    public void HandleDead() => Engine.Engine.Current.Analytics.GameFinished(false, DeadScore, LevelLabel);
+    public void HandleDead() => Engine.Current.Analytics.GameFinished(false, DeadScore, LevelLabel);
 }

@@ -8,6 +8,8 @@ using Vantorel.Variables;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Plays the game's sound effects on message variables: each entry has its own audio source under the main camera, and every play draws its clip, volume and pitch.</summary>
 /// <remarks>Its subscriptions, made in <see cref="Init"/>, last for the whole run.</remarks>
 public partial class AudioManagerSO : ManagerSOReceiver
@@ -38,7 +40,7 @@ public partial class AudioManagerSO : ManagerSOReceiver
     public override void Init()
     {
         base.Init();
-        var engine = Engine.Engine.Current;
+        var engine = Engine.Current;
         var camera = MainCamera(engine.Scene);
         var messages = MessageBroker.Receive<Variable>();
         var entries = list ?? [];

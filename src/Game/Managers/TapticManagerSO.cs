@@ -4,6 +4,8 @@ using Vantorel.Variables;
 
 namespace Vantorel.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Gives haptic feedback on message variables while <see cref="tapticActive"/> holds true.</summary>
 /// <remarks>Its subscriptions, made in <see cref="Init"/>, last for the whole run.</remarks>
 public class TapticManagerSO : ManagerSOReceiver
@@ -17,7 +19,7 @@ public class TapticManagerSO : ManagerSOReceiver
     /// <summary>Readies the device's haptics, subscribes the receiver table, then gives each entry's feedback on its messages.</summary>
     public override void Init()
     {
-        var haptics = Engine.Engine.Current.Haptics;
+        var haptics = Engine.Current.Haptics;
         haptics.Initialise();
         base.Init();
         var messages = MessageBroker.Receive<Variable>();
