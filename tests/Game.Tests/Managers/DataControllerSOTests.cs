@@ -176,6 +176,22 @@ public sealed class DataControllerSOTests : EngineTest
         Assert.Empty(SaveFiles.Skins(root, "selectedSkins"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Save_AVolumeThatIsNotANumber_IsSavedAsFullVolume(float volume)
+    {
+        var controller = assets.DataController();
+        controller.Init();
+        assets.soundVolume.Value = volume;
+        assets.currency.Value = 12;
+
+        controller.SavePlayerData();
+
+        var root = SaveFiles.Read();
+        Assert.Equal((1f, 12), (root.GetProperty("soundVolume").GetSingle(), root.GetProperty("coins").GetInt32()));
+    }
+
     [Fact]
     public void SaveBeforeStartUp_IsRefused()
     {

@@ -83,6 +83,20 @@ public sealed class PlayerManagerSOTests : EngineTest
     }
 
     [Fact]
+    public void LevelMessages_WithNoLevels_KeepTheIndex_AndStillCount()
+    {
+        assets.SetLevels(0);
+        assets.levelIndex.Value = 2;
+        assets.completedLevels.Value = 3;
+
+        assets.levelCompleted.Publish();
+        Assert.Equal((2f, 4f), (assets.levelIndex.Value, assets.completedLevels.Value));
+
+        assets.levelDecreased.Publish();
+        Assert.Equal((2f, 3f), (assets.levelIndex.Value, assets.completedLevels.Value));
+    }
+
+    [Fact]
     public void OtherMessages_LeaveTheSkinsAlone()
     {
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(3, 1));
