@@ -127,7 +127,9 @@ public partial class SkinShopUI : UIWindow
 
         BuildTiles();
         SetBuyInteractable(CheckCanActivateBuyButton());
-        Observable.TimerFrame(1)
+        // Frame work registered while components start already runs in this frame's update, where the frame count
+        // has moved on by one; two frames on is the update of the next frame.
+        Observable.TimerFrame(2)
             .Subscribe(this, static (_, shop) => shop.GrantFirstSkinsIfNew())
             .AddTo(this);
         MessageBroker.Receive<Variable>()
