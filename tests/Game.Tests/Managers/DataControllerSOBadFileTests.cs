@@ -41,6 +41,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         { "values of the wrong type", 2f, 0f, false, 1 },
         { "keys missing", 0f, 40f, false, 0 },
         { "text after the object", 3f, 120f, true, 2 },
+        { "a key given twice", 3f, 999f, true, 2 },
         { "larger than a save may be", 0f, 0f, false, 0 },
     };
 
@@ -159,6 +160,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
                 """),
             "keys missing" => Encoding.UTF8.GetBytes("""{"coins": 40}"""),
             "text after the object" => Encoding.UTF8.GetBytes(Good + "\n}garbage"),
+            "a key given twice" => Encoding.UTF8.GetBytes(Good.Replace("\"coins\": 120,", "\"coins\": 120,\n  \"coins\": 999,", StringComparison.Ordinal)),
             "larger than a save may be" => Encoding.UTF8.GetBytes("{\"coins\": 5" + new string(' ', DataControllerSO.MaxSaveFileBytes) + "}"),
             _ => throw new ArgumentOutOfRangeException(nameof(file)),
         };

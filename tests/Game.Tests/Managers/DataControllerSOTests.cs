@@ -219,4 +219,24 @@ public sealed class DataControllerSOTests : EngineTest
         Assert.Equal(1f, assets.completedLevels.Value);
         Assert.True(Directory.Exists(SaveFiles.Path));
     }
+
+    [Fact]
+    public void AfterAFailedWrite_TheNextSaveWritesTheCurrentGame()
+    {
+        Engine.Preferences.SetInt("freshInstall", 1);
+        Directory.CreateDirectory(SaveFiles.Path);
+        var controller = assets.DataController();
+        controller.Init();
+        assets.currency.Value = 30;
+        controller.SavePlayerData();
+        Directory.Delete(SaveFiles.Path);
+        assets.currency.Value = 45;
+        using var log = Log.Capture();
+
+        controller.SavePlayerData();
+
+        Assert.Empty(log.Of(LogLevel.Error));
+        Assert.Equal(45, SaveFiles.Read().GetProperty("coins").GetInt32());
+        Assert.Equal([SaveFiles.Path], Directory.GetFileSystemEntries(Engine.DataFolder, "*playerData*"));
+    }
 }
