@@ -185,7 +185,7 @@ internal static class PlayerDataJson
             return null;
         }
 
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+        if (TryWhole(value, out var number))
         {
             return number;
         }
@@ -244,6 +244,29 @@ internal static class PlayerDataJson
     private static bool TryInt(JsonElement entry, string key, out int number)
     {
         number = 0;
-        return entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number);
+        return entry.TryGetProperty(key, out var value) && TryWhole(value, out number);
+    }
+
+    /// <summary>Reads a whole number however it is written: 3, 3.0 and 3e0 are all 3; a fraction or a number beyond the integer range is not whole.</summary>
+    private static bool TryWhole(JsonElement value, out int number)
+    {
+        number = 0;
+        if (value.ValueKind != JsonValueKind.Number)
+        {
+            return false;
+        }
+
+        if (value.TryGetInt32(out number))
+        {
+            return true;
+        }
+
+        if (value.TryGetDouble(out var real) && Math.Floor(real) == real && real >= int.MinValue && real <= int.MaxValue)
+        {
+            number = (int)real;
+            return true;
+        }
+
+        return false;
     }
 }

@@ -79,6 +79,40 @@ public sealed class DataControllerSOBadFileTests : EngineTest
     }
 
     [Fact]
+    public void WholeNumbersWrittenAnotherWay_AreReadAsTheSame()
+    {
+        const string text = """
+            {"levelIndex": 3.0, "coins": 1.2e2, "completedLevelsCount": 7, "levelProgressIndex": 2E0, "soundVolume": 5e-1,
+             "soundMuted": true, "tapticActive": false,
+             "unlockedSkins": [{"skinIndex": 4.0, "categoryIndex": 1}], "selectedSkins": []}
+            """;
+        SaveFiles.Write(text);
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Empty(log.Of(LogLevel.Warning));
+        Assert.Equal(text, File.ReadAllText(SaveFiles.Path));
+        Assert.Equal((3f, 120f, 2f, 0.5f), (assets.levelIndex.Value, assets.currency.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
+        Assert.Equal([(4, 1)], assets.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
+    }
+
+    [Theory]
+    [InlineData("2.5")]
+    [InlineData("3e10")]
+    public void ANumberThatIsNotAWholeInteger_IsAWrongType(string coins)
+    {
+        SaveFiles.Write(Good.Replace("\"coins\": 120", $"\"coins\": {coins}", StringComparison.Ordinal));
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Contains("\"coins\" is not a whole number", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.Equal((3f, 0f), (assets.levelIndex.Value, assets.currency.Value));
+        Assert.True(File.Exists(SaveFiles.Path + ".bad"));
+    }
+
+    [Fact]
     public void EarlierBadCopies_AreNeverReplaced()
     {
         Directory.CreateDirectory(Engine.DataFolder);
