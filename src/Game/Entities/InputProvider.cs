@@ -65,7 +65,7 @@ public class InputProvider : Component
         simulation = null;
 
         var frames = Observable.EveryUpdate()
-            .Where(this, static (_, provider) => provider.IsActiveAndEnabled)
+            .Where(this, static (_, provider) => provider.Enabled)
             .Select(static _ => ObservableSystem.DefaultFrameProvider.GetFrameCount());
         if (isPlayer)
         {
@@ -83,8 +83,8 @@ public class InputProvider : Component
             .AddTo(this);
         Hold = frames.Where(this, static (_, provider) => provider.isHolding);
         var holding = Observable.EveryValueChanged(this, static provider => provider.isHolding);
-        Tap = holding.Where(this, static (held, provider) => held && provider.IsActiveAndEnabled).Select(static _ => 1L);
-        Release = holding.Where(this, static (held, provider) => !held && provider.IsActiveAndEnabled).Select(static _ => 0L);
+        Tap = holding.Where(this, static (held, provider) => held && provider.Enabled).Select(static _ => 1L);
+        Release = holding.Where(this, static (held, provider) => !held && provider.Enabled).Select(static _ => 0L);
     }
 
     /// <remarks>A period of zero or less would tick without end in one frame, so it is raised to one frame's worth (1/60 s).</remarks>
