@@ -8,8 +8,6 @@ namespace Vantorel.Entities;
 /// <summary>Turns input into <see cref="Tap"/>, <see cref="Release"/> and <see cref="Hold"/> streams, from the player's pointer or from a simulated player that holds and releases at random.</summary>
 public class InputProvider : Component
 {
-    private IDisposable? simulation;
-
     /// <summary>Free for content to read and write; nothing in the provider reads it.</summary>
     public bool IsActive { get; set; }
 
@@ -29,6 +27,7 @@ public class InputProvider : Component
     public Vector2 holdDelay = new(0.5f, 0.5f);
 
     private bool isHolding;
+    private IDisposable? simulation;
 
     /// <summary>The current hold state.</summary>
     /// <remarks>With the player's pointer it follows the button only while something subscribes to <see cref="Tap"/> and <see cref="Release"/>.</remarks>
