@@ -9,8 +9,11 @@ namespace Vantorel.Engine.Input;
 /// the frame "went down", "went up", "held" and the delta stay the same for every reader. A press and a release
 /// reported within one frame are both seen: the press in that frame, the release in the next.
 /// Positions are in window pixels, y down.
+/// The pointer is one finger whatever holds it: the mouse button, or the keys and gamepad buttons of
+/// <see cref="Bindings"/>. It goes down when the first of them holds it and up when the last lets go, and their
+/// steering moves it sideways while it is down (see InputState.Finger.cs).
 /// </remarks>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly Queue<(bool Down, Vector3 Position)> pointerEvents = new();
     private readonly Queue<(Key Key, bool Down)> keyEvents = new();
@@ -21,6 +24,7 @@ public sealed class InputState
     private Vector3 latchedPosition;
     private Vector3 delta;
     private bool held;
+    private bool mouseHeld;
     private bool wentDown;
     private bool wentUp;
     private bool hasPosition;
@@ -48,6 +52,9 @@ public sealed class InputState
 
     /// <summary>The UI's hit test for the finger's over-UI flag; none means nothing is over the UI.</summary>
     public IUIHitTester? UIHitTester { get; set; }
+
+    /// <summary>Which keys and gamepad buttons drive the finger and the focus.</summary>
+    public FingerBindings Bindings { get; } = new();
 
     /// <summary>True when the pointer is over the UI this frame.</summary>
     public bool IsPointerOverUI => UIHitTester?.IsOverUI(latchedPosition) ?? false;
@@ -106,31 +113,17 @@ public sealed class InputState
     /// <summary>Reports a key going up.</summary>
     public void KeyUp(Key key) => keyEvents.Enqueue((key, false));
 
-    /// <summary>Fixes this frame's view of the pointer and keys from what was reported since the last frame.</summary>
-    internal void Latch()
+    /// <summary>Fixes this frame's view of the keys, the gamepad and the pointer from what was reported since the last frame.</summary>
+    /// <remarks>Keys and buttons first, so the finger they hold goes down in the same frame as they do.</remarks>
+    internal void Latch(float realDelta)
     {
-        wentDown = false;
-        wentUp = false;
-        var position = rawPosition;
-        if (pointerEvents.Count > 0)
-        {
-            (var down, position) = pointerEvents.Dequeue();
-            if (down && !held)
-            {
-                held = true;
-                wentDown = true;
-            }
-            else if (!down && held)
-            {
-                held = false;
-                wentUp = true;
-            }
-        }
+        LatchKeys();
+        LatchPad();
+        LatchPointer(realDelta);
+    }
 
-        // Moves after a press or release show in the next frame, so the frame that sees it reads where it happened.
-        delta = position - latchedPosition;
-        latchedPosition = position;
-
+    private void LatchKeys()
+    {
         keysDown.Clear();
         keysUp.Clear();
         // One change per key per frame, so a tap within one frame is seen as down, then up.
