@@ -7,8 +7,10 @@ namespace Vantorel.Engine.Input;
 /// <remarks>
 /// Space and the pad's A button hold the finger as the mouse button does (one finger whichever holds it). Left/Right,
 /// A/D, the d-pad and the left stick steer a held finger sideways at <see cref="SteerSpeed"/>, the movement a drag at a
-/// steady pace gives. Enter taps. The arrows and the d-pad also move the UI's focus, but only while no finger is down,
-/// so steering never wanders the focus about. Main thread only.
+/// steady pace gives. They steer only a finger that is down, as moving the mouse without its button drags nothing: a
+/// steer that put the finger down itself would launch a charge each time the player stopped steering. Enter taps. The
+/// arrows and the d-pad also move the UI's focus, but only while no finger is down, so steering never wanders the focus
+/// about. Main thread only.
 /// </remarks>
 public sealed class FingerBindings
 {
@@ -36,6 +38,7 @@ public sealed class FingerBindings
     }
 
     /// <summary>How far the stick must lean (0..1) before it steers; the lean past it is scaled back to the whole range.</summary>
+    /// <remarks>A quarter of the stick's travel: a worn stick resting a little off centre never drifts the character.</remarks>
     public float StickDeadZone
     {
         get => stickDeadZone;

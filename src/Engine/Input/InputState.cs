@@ -29,13 +29,13 @@ public sealed partial class InputState
     private bool wentUp;
     private bool hasPosition;
 
-    /// <summary>True in the frame the pointer button went down.</summary>
+    /// <summary>True in the frame the pointer went down (the mouse button, or a key or gamepad button that holds the finger).</summary>
     public bool PointerWentDown => wentDown;
 
-    /// <summary>True in the frame the pointer button went up.</summary>
+    /// <summary>True in the frame the pointer went up (the last of whatever held it let go).</summary>
     public bool PointerWentUp => wentUp;
 
-    /// <summary>True while the pointer button is held, including the frame it went down.</summary>
+    /// <summary>True while the pointer is held by the mouse button, a key or a gamepad button, including the frame it went down.</summary>
     public bool PointerHeld => held;
 
     /// <summary>The pointer position in window pixels (z is 0).</summary>
