@@ -227,12 +227,13 @@ public sealed class Engine : IDisposable
         DeltaTime = realDelta * timeScale;
         ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
 
-        // 2. Input: the pointer and keys are latched for the frame, then the fingers made from the pointer.
-        Input.Latch();
+        // 2. Input: the keys, the gamepad and the pointer they share are latched for the frame, then the fingers made from the pointer.
+        Input.Latch(UnscaledDeltaTime);
         Touch.Latch(UnscaledDeltaTime);
 
-        // 3. UI pointer pass: presses and clicks of controls, before any stream of the frame runs.
+        // 3. UI pointer pass: presses and clicks of controls, before any stream of the frame runs; then the keys' focus moves.
         UI.RunPointerPass();
+        UI.RunFocusPass();
 
         // 4. Start.
         Scene.RunStarts();

@@ -130,6 +130,12 @@ public sealed partial class WindowHost : IDisposable
             var frameTime = Raylib.GetFrameTime();
 
             input.Poll();
+            gamepad.Poll();
+            if (!KeepsPlayerAttention())
+            {
+                continue;
+            }
+
             HandleHostKeys();
             StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
 
@@ -213,9 +219,10 @@ public sealed partial class WindowHost : IDisposable
 
     private void HandleHostKeys()
     {
-        if (input.WentDown(KeyboardKey.Escape))
+        if (PauseWentDown())
         {
             paused = !paused;
+            pauseMenu.Close();
         }
 
         if (input.WentDown(KeyboardKey.R))
@@ -259,6 +266,7 @@ public sealed partial class WindowHost : IDisposable
         }
 
         input.Feed(engine.Input);
+        gamepad.Feed(engine.Input);
         UpdateDevices(delta);
         engine.Step(delta);
         if (restartRequested)
@@ -297,7 +305,7 @@ public sealed partial class WindowHost : IDisposable
             return;
         }
 
-        switch (pauseMenu.Update(font, width, height))
+        switch (pauseMenu.Update(font, width, height, MenuMoves.Read(input, gamepad)))
         {
             case PauseChoice.Resume:
                 paused = false;

@@ -59,8 +59,23 @@ public sealed unsafe class CanvasDrawer
             }
         }
 
+        if (engine.UI.TryGetFocusBounds(out var focus))
+        {
+            DrawFocusRing(focus);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The ring round the control the keys or the gamepad have focused: white over a dark edge, so it shows on any colour.</summary>
+    private static void DrawFocusRing(UIRect bounds)
+    {
+        var margin = Math.Clamp(MathF.Min(bounds.Width, bounds.Height) * 0.08f, 3f, 10f);
+        var ring = new Rectangle(bounds.X - margin, bounds.Y - margin, bounds.Width + (2f * margin), bounds.Height + (2f * margin));
+        var thickness = Math.Max(2f, margin * 0.6f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, thickness + 2f, new Raylib_cs.Color(20, 30, 60, 200));
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.3f, 8, thickness, Raylib_cs.Color.White);
     }
 
     private static (float Horizontal, float Vertical) Align(TextAlignment alignment) => alignment switch

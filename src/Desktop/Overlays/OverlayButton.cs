@@ -15,8 +15,8 @@ public sealed class OverlayButton
     /// <summary>The text on the button.</summary>
     public string Label { get; }
 
-    /// <summary>Draws the button in <paramref name="bounds"/> and tells whether it was clicked this frame.</summary>
-    public bool Update(Rectangle bounds, TextFont font, Vector2 mouse, bool mousePressed, bool mouseDown, bool mouseReleased)
+    /// <summary>Draws the button in <paramref name="bounds"/> (with a ring when the keys have selected it) and tells whether it was clicked this frame.</summary>
+    public bool Update(Rectangle bounds, TextFont font, Vector2 mouse, bool mousePressed, bool mouseDown, bool mouseReleased, bool selected = false)
     {
         var over = Raylib.CheckCollisionPointRec(mouse, bounds);
         if (mousePressed)
@@ -39,6 +39,12 @@ public sealed class OverlayButton
         }
 
         Raylib.DrawRectangleRounded(face, 0.4f, 8, fill);
+        if (selected)
+        {
+            var ring = new Rectangle(bounds.X - 5f, bounds.Y - 5f, bounds.Width + 10f, bounds.Height + 14f);
+            Raylib.DrawRectangleRoundedLinesEx(ring, 0.4f, 8, 3f, Color.White);
+        }
+
         var size = Math.Min(28f, bounds.Height * 0.45f);
         Rlgl.PushMatrix();
         Rlgl.Translatef(face.X, face.Y, 0f);

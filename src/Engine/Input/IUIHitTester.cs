@@ -11,4 +11,8 @@ public interface IUIHitTester
     /// <summary>Reference units per window pixel of the UI the pointer works on; 0 or less when the UI has no screen up.</summary>
     /// <remarks>The touch layer measures scaled deltas with it, so a drag is the same length on the UI and in the game.</remarks>
     float ReferenceUnitsPerPixel => 0f;
+
+    /// <summary>The window position (pixels, y down) of the centre of the control the keys have focused; none when nothing has the focus.</summary>
+    /// <remarks>A press made by Enter, or by the gamepad's A, lands there.</remarks>
+    Vector3? FocusPosition => null;
 }

@@ -10,8 +10,11 @@ namespace Vantorel.Engine.Input;
 /// reported within one frame are both seen: the press in that frame, the release in the next. Reports that change
 /// nothing are dropped, and at most <see cref="MaxQueuedChanges"/> changes of the pointer or of a key wait for later frames.
 /// Positions are in window pixels, y down.
+/// The pointer is one finger whatever holds it: the mouse button, or the keys and gamepad buttons of
+/// <see cref="Bindings"/>. It goes down when the first of them holds it and up when the last lets go, and their
+/// steering moves it sideways while it is down (see InputState.Finger.cs).
 /// </remarks>
-public sealed class InputState
+public sealed partial class InputState
 {
     /// <summary>The most changes of the pointer, or of one key, that wait for later frames; older ones of a flood are dropped.</summary>
     public const int MaxQueuedChanges = 8;
@@ -29,17 +32,18 @@ public sealed class InputState
     private Vector3 latchedPosition;
     private Vector3 delta;
     private bool held;
+    private bool mouseHeld;
     private bool wentDown;
     private bool wentUp;
     private bool hasPosition;
 
-    /// <summary>True in the frame the pointer button went down.</summary>
+    /// <summary>True in the frame the pointer went down (the mouse button, or a key or gamepad button that holds the finger).</summary>
     public bool PointerWentDown => wentDown;
 
-    /// <summary>True in the frame the pointer button went up.</summary>
+    /// <summary>True in the frame the pointer went up (the last of whatever held it let go).</summary>
     public bool PointerWentUp => wentUp;
 
-    /// <summary>True while the pointer button is held, including the frame it went down.</summary>
+    /// <summary>True while the pointer is held by the mouse button, a key or a gamepad button, including the frame it went down.</summary>
     public bool PointerHeld => held;
 
     /// <summary>The pointer position in window pixels (z is 0).</summary>
@@ -56,6 +60,9 @@ public sealed class InputState
 
     /// <summary>The UI's hit test for the finger's over-UI flag; none means nothing is over the UI.</summary>
     public IUIHitTester? UIHitTester { get; set; }
+
+    /// <summary>Which keys and gamepad buttons drive the finger and the focus.</summary>
+    public FingerBindings Bindings { get; } = new();
 
     /// <summary>True when the pointer is over the UI this frame.</summary>
     public bool IsPointerOverUI => UIHitTester?.IsOverUI(latchedPosition) ?? false;
@@ -114,34 +121,17 @@ public sealed class InputState
     /// <summary>Reports a key going up.</summary>
     public void KeyUp(Key key) => keyEvents.Enqueue((key, false));
 
-    /// <summary>Fixes this frame's view of the pointer and keys from what was reported since the last frame.</summary>
-    internal void Latch()
+    /// <summary>Fixes this frame's view of the keys, the gamepad and the pointer from what was reported since the last frame.</summary>
+    /// <remarks>Keys and buttons first, so the finger they hold goes down in the same frame as they do.</remarks>
+    internal void Latch(float realDelta)
     {
-        wentDown = false;
-        wentUp = false;
-        var position = rawPosition;
-        while (pointerEvents.Count > 0)
-        {
-            (var down, var at) = pointerEvents.Dequeue();
-            if (down == held)
-            {
-                // A press while held, or a release while up, changes nothing.
-                continue;
-            }
+        LatchKeys();
+        LatchPad();
+        LatchPointer(realDelta);
+    }
 
-            position = at;
-            held = down;
-            wentDown = down;
-            wentUp = !down;
-            break;
-        }
-
-        KeepOnlyTheLastPointerChange();
-
-        // Moves after a press or release show in the next frame, so the frame that sees it reads where it happened.
-        delta = position - latchedPosition;
-        latchedPosition = position;
-
+    private void LatchKeys()
+    {
         keysDown.Clear();
         keysUp.Clear();
         // One change per key per frame, so a tap within one frame is seen as down, then up.
@@ -182,7 +172,7 @@ public sealed class InputState
         }
 
         pointerScratch.Clear();
-        var state = held;
+        var state = mouseHeld;
         while (pointerEvents.Count > 0)
         {
             var report = pointerEvents.Dequeue();

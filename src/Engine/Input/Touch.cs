@@ -54,21 +54,7 @@ public sealed class Touch
     /// Without a canvas the whole <see cref="ReferenceResolution"/> is fitted inside the window, as a canvas does by
     /// default: a window narrower than the reference shape is measured by its width, a wider one by its height.
     /// </remarks>
-    public float Scale
-    {
-        get
-        {
-            var fromUI = input.UIHitTester?.ReferenceUnitsPerPixel ?? 0f;
-            if (fromUI > 0f && float.IsFinite(fromUI))
-            {
-                return fromUI;
-            }
-
-            var reference = ReferenceResolution;
-            var fit = MathF.Min(input.ScreenWidth / reference.X, input.ScreenHeight / reference.Y);
-            return fit > 0f && float.IsFinite(fit) ? 1f / fit : 1f;
-        }
-    }
+    public float Scale => input.ReferenceScale;
 
     /// <summary>Turns this frame's latched pointer into finger events.</summary>
     internal void Latch(float realDelta)

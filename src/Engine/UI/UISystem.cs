@@ -7,7 +7,8 @@ namespace Vantorel.Engine.UI;
 /// <remarks>
 /// Made with the engine, which makes it the input's UI hit tester. Once per frame, right after the input is latched and
 /// before the update streams, it reads the pointer latched for the frame: a press goes to the control under the pointer,
-/// a release over the same control clicks it, so every stream of the frame sees the same click. Main thread only.
+/// a release over the same control clicks it, so every stream of the frame sees the same click. Then the keys' focus
+/// moves (UISystem.Focus.cs). Main thread only.
 /// </remarks>
 public sealed partial class UISystem : IUIHitTester
 {
@@ -101,18 +102,25 @@ public sealed partial class UISystem : IUIHitTester
             return null;
         }
 
-        for (var node = hit.Drawable.Transform; node is not null; node = node.Parent)
+        var control = ControlOf(hit);
+        return control is { CanBePressed: true } ? control : null;
+    }
+
+    /// <summary>The first enabled control at or above an element, up to its canvas, whether it can be pressed or not.</summary>
+    private static UIControl? ControlOf(in UIDrawItem item)
+    {
+        for (var node = item.Drawable.Transform; node is not null; node = node.Parent)
         {
             var components = node.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is UIControl { IsActiveAndEnabled: true, IsDestroyed: false } control)
                 {
-                    return control.CanBePressed ? control : null;
+                    return control;
                 }
             }
 
-            if (node == hit.Canvas.Transform)
+            if (node == item.Canvas.Transform)
             {
                 break;
             }
