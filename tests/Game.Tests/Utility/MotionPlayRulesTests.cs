@@ -20,12 +20,28 @@ public sealed class MotionPlayRulesTests : MotionScene
         var driver = Build(kind, d => d.playOnStart = false);
         var rest = Pose(driver);
 
+        Engine.StepFrames(7);
+        Assert.Equal(rest, Pose(driver));
         Engine.StepFrames(Run * 2);
         Assert.Equal(rest, Pose(driver));
 
         driver.Play();
         Engine.StepFrames(7);
         Assert.NotEqual(rest, Pose(driver));
+    }
+
+    [Theory]
+    [MemberData(nameof(Moving))]
+    public void AfterItsRunHasEnded_PlayMovesItAgain(string kind)
+    {
+        var driver = Build(kind, _ => { });
+        Engine.StepFrames(Run * 4);
+        var ended = Pose(driver);
+
+        driver.Play();
+        Engine.StepFrames(7);
+
+        Assert.NotEqual(ended, Pose(driver));
     }
 
     [Theory]
