@@ -31,6 +31,66 @@ public sealed class JumperTests : MotionScene
         Assert.Equal((2, 2), (reports.Started, reports.Completed));
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    public void NoLoopsOrOne_JumpsOnceAndStaysAtTheEnd(bool cached, int loops)
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = cached;
+            j.endPos = end;
+            j.loops = loops;
+        });
+        var reports = new Reports(jumper);
+
+        Engine.StepFrames(Run * 6);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal(1, reports.Completed);
+    }
+
+    [Fact]
+    public void CachedJump_OnceItsCountIsUsedUp_EachPlayJumpsAgainFromTheStart()
+    {
+        var jumper = Motion<Jumper>(j => j.endPos = end);
+        var reports = new Reports(jumper);
+        Engine.StepFrames(Run * 2);
+
+        jumper.Play();
+        Assert.Equal(Vector3.Zero, jumper.Transform.LocalPosition);
+        Engine.StepFrames(Run);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal((2, 2), (reports.Started, reports.Completed));
+    }
+
+    [Fact]
+    public void WithoutCachedTween_StopHoldsTheJump_AndPlayJumpsOnFromThere()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = false;
+            j.endPos = end;
+        });
+        var reports = new Reports(jumper);
+        Engine.StepFrames(Run / 2);
+
+        jumper.Stop();
+        var held = jumper.Transform.LocalPosition;
+        Engine.StepFrames(Run * 2);
+        Assert.Equal(held, jumper.Transform.LocalPosition);
+        Assert.Equal(0, reports.Completed);
+
+        jumper.Play();
+        Engine.StepFrames(Run);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal(1, reports.Completed);
+    }
+
     [Fact]
     public void JumpToHoldingATransform_LandsOnItsWorldPosition()
     {

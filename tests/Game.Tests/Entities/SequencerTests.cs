@@ -38,6 +38,21 @@ public sealed class SequencerTests : MotionScene
     }
 
     [Fact]
+    public void ThePauseBetweenSteps_RunsOnGameTime()
+    {
+        var (sequencer, steps) = Sequence(0.5f, 0f);
+        Engine.TimeScale = 0.5f;
+        sequencer.Play();
+
+        steps[0].Finish();
+        Engine.StepFrames(59);
+        Assert.Empty(plays[steps[1]]);
+        Engine.StepFrames(1);
+
+        Assert.Single(plays[steps[1]]);
+    }
+
+    [Fact]
     public void PlayOnStart_PlaysTheFirstStepWhenTheSequencerStarts()
     {
         var (sequencer, steps) = Sequence(0f);

@@ -84,6 +84,24 @@ public sealed class AudioManagerSOTests : EngineTest
         Assert.Contains(Output.Plays, play => play.Volume > 0.45f);
     }
 
+    [Fact]
+    public void TheMasterVolume_IsReadWhenAPlayStarts_SoASoundPlayingKeepsItsVolume()
+    {
+        var entry = Entry(loop: true);
+        entry.audio!.volume = new Vector2(1f, 1f);
+        manager.Init();
+        coinPicked.Publish();
+        var source = entry.audio.source!;
+
+        soundVolume.Value = 0.5f;
+        Engine.StepFrames(2);
+        Assert.Equal(1f, source.Volume);
+        coinPicked.Publish();
+
+        Assert.Equal([1f, 0.5f], Output.Plays.Select(p => p.Volume));
+        Assert.Equal(0.5f, source.Volume);
+    }
+
     [Theory]
     [InlineData(0.01f, true)]
     [InlineData(0f, true)]

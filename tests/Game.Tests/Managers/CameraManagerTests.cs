@@ -109,6 +109,52 @@ public sealed class CameraManagerTests : EngineTest
     }
 
     [Fact]
+    public void ZoomWithARevertTimeOfZero_WidensBackTheMomentItHasNarrowed()
+    {
+        StartWithZoom(new MessageZoom { revertTime = 0f });
+
+        nearMiss.Publish();
+        Engine.StepFrames(17);
+        Assert.InRange(side.FieldOfView, 55f, 55.5f);
+        Engine.StepFrames(1);
+
+        Assert.Equal(60f, side.FieldOfView);
+    }
+
+    [Fact]
+    public void SetWithTime_EasesToTheValueOfItsVariable_AndStaysThere()
+    {
+        var fov = new FloatVariable { Name = "wideView", value = 30f };
+        manager.listSetFOV = [new MessageSetFOV { zoom = 0f, zoomVariable = fov, time = 0.4f, message = [nearMiss] }];
+        Engine.StepFrames(1);
+
+        nearMiss.Publish();
+        Engine.StepFrames(6);
+        Assert.Equal(60f - (30f * (1f - MathF.Cos(MathF.PI / 4f)) / 2f), side.FieldOfView, 1); // in-out sine, a quarter of the way
+        Engine.StepFrames(18);
+        Assert.Equal(30f, side.FieldOfView, 3);
+        Engine.StepSeconds(1f);
+
+        Assert.Equal(30f, side.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void SetDuringAZoom_EndsAtTheSetValue_NotPulledBackByTheZoom()
+    {
+        var wideShot = new Variable { Name = "wideShot" };
+        manager.list = [new MessageZoom { message = [nearMiss] }];
+        manager.listSetFOV = [new MessageSetFOV { zoom = 40f, message = [wideShot] }];
+        Engine.StepFrames(1);
+
+        nearMiss.Publish();
+        Engine.StepFrames(5);
+        wideShot.Publish();
+        Engine.StepSeconds(1f);
+
+        Assert.Equal(40f, side.FieldOfView, 3);
+    }
+
+    [Fact]
     public void ZoomWithoutTime_JumpsAtOnce_AndStartsWideningBackInTheSameFrame()
     {
         StartWithZoom(new MessageZoom { time = 0f });

@@ -54,4 +54,32 @@ public sealed class ManagerSOReceiverTests : EngineTest
 
         Assert.Equal(1, runs);
     }
+
+    public static TheoryData<string> ReceiverManagers => new()
+    {
+        nameof(AudioManagerSO), nameof(TapticManagerSO), nameof(AnalyticsManagerSO),
+    };
+
+    [Theory]
+    [MemberData(nameof(ReceiverManagers))]
+    public void TheSoundHapticsAndAnalyticsManagers_SubscribeTheirReceiverTableInInit(string kind)
+    {
+        var levelFailed = new Variable { Name = "levelFailed" };
+        var runs = 0;
+        var action = new GameEvent();
+        action.AddListener(() => runs++);
+        ManagerSOReceiver manager = kind switch
+        {
+            nameof(AudioManagerSO) => new AudioManagerSO(),
+            nameof(TapticManagerSO) => new TapticManagerSO(),
+            _ => new AnalyticsManagerSO(),
+        };
+        manager.receiver.list.Add(new VariableAction { action = action, message = [levelFailed] });
+
+        levelFailed.Publish();
+        manager.Init();
+        levelFailed.Publish();
+
+        Assert.Equal(1, runs);
+    }
 }

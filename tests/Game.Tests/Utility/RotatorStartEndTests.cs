@@ -27,12 +27,14 @@ public sealed class RotatorStartEndTests : MotionScene
         Assert.Equal((0, 0), (reports.Started, reports.Completed));
     }
 
-    [Fact]
-    public void Stop_KillsTheTurnWhereItStands_AndPlayTurnsOnFromThere()
+    [Theory]
+    [InlineData(Run / 2)] // on the way to the end
+    [InlineData(Run + (Run / 2))] // on the way back
+    public void Stop_KillsTheTurnWhereItStands_AndPlayTurnsOnFromThere(int framesBeforeStop)
     {
         var rotator = Motion<RotatorStartEnd>(r => Aim(r, 1));
         var reports = new Reports(rotator);
-        Engine.StepFrames(Run / 2);
+        Engine.StepFrames(framesBeforeStop);
 
         rotator.Stop();
         var held = rotator.Transform.LocalRotation;

@@ -101,6 +101,21 @@ public sealed class TweenDriverTests : EngineTest
     }
 
     [Fact]
+    public void AnAuthoredTarget_IsKeptByTheEditorStep()
+    {
+        var template = new ObjectTemplate("prop", obj =>
+        {
+            var lid = new SceneObject("lid");
+            lid.Transform.SetParent(obj.Transform, keepWorld: false);
+            obj.AddComponent<RecordingDriver>().target = lid.Transform;
+        });
+
+        var driver = template.Root.GetComponent<RecordingDriver>()!;
+
+        Assert.Same(template.Root.Transform.GetChild(0), driver.target);
+    }
+
+    [Fact]
     public void TargetGivenBeforeCreation_IsKept()
     {
         var other = Engine.Scene.Create("other");
