@@ -1,0 +1,80 @@
+using Vantorel.Engine;
+using Vantorel.Managers;
+
+namespace Vantorel.Content.Assets;
+
+// The managers, each given the shared assets its fields name, and the order they start in.
+public sealed partial class GameAssets
+{
+    /// <summary>Lists the managers' start-ups on <paramref name="startUp"/> in the order they depend on one another.</summary>
+    /// <remarks>
+    /// The level manager listens before the data controller restores the level index (that assignment loads the first
+    /// level); the save is restored and the player manager listens before the currency manager prices the next skin.
+    /// </remarks>
+    public void ListStartUp(GameEvent startUp)
+    {
+        ArgumentNullException.ThrowIfNull(startUp);
+        startUp.AddListener(GameManager.Init);
+        startUp.AddListener(LevelManager.Init);
+        startUp.AddListener(PlayerManager.Init);
+        startUp.AddListener(DataController.Init);
+        startUp.AddListener(CurrencyManager.Init);
+    }
+
+    private LevelManagerSO MakeLevelManager() => new()
+    {
+        Name = "LevelManager",
+        finishButtonPressed = finishButtonPressed,
+        levelCompleted = levelCompleted,
+        levelDecreased = levelDecreased,
+        levelIndex = levelIndex,
+        loopFromLevel = loopFromLevel,
+        levelInstance = levelInstance,
+        levelTemplate = levelTemplate,
+        levels = levels,
+        listLevels = listLevels,
+    };
+
+    private PlayerManagerSO MakePlayerManager() => new()
+    {
+        Name = "PlayerManager",
+        completedLevels = completedLevels,
+        progressBarIndex = progressBarIndex,
+        loopFromLevel = loopFromLevel,
+        currentLevelIndex = levelIndex,
+        itemPurchased = itemPurchased,
+        itemSelected = itemSelected,
+        levelCompleted = levelCompleted,
+        levelDecreased = levelDecreased,
+        levelList = levels,
+        unlockedSkins = unlockedSkins,
+        selectedSkins = selectedSkins,
+    };
+
+    private CurrencyManagerSO MakeCurrencyManager() => new()
+    {
+        Name = "CurrencyManager",
+        gameCurrency = gameCurrency,
+        itemPurchased = itemPurchased,
+        playerScore = playerScore,
+        finishCoinsReceived = finishCoinsReceived,
+        collectedCurrency = collectedCurrency,
+        skinCostStart = skinCostStart,
+        skinCostIncrease = skinCostIncrease,
+        unlockedSkins = unlockedSkins,
+    };
+
+    private DataControllerSO MakeDataController() => new()
+    {
+        Name = "DataController",
+        unlockedSkins = unlockedSkins,
+        selectedSkins = selectedSkins,
+        currency = gameCurrency,
+        completedLevels = completedLevels,
+        levelIndex = levelIndex,
+        progressBarIndex = progressBarIndex,
+        soundVolume = soundVolume,
+        soundMuted = soundMuted,
+        tapticActive = tapticActive,
+    };
+}
