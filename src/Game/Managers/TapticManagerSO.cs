@@ -1,0 +1,37 @@
+using R3;
+using Vantorel.Engine;
+using Vantorel.Variables;
+
+namespace Vantorel.Managers;
+
+using Engine = Vantorel.Engine.Engine;
+
+/// <summary>Gives haptic feedback on message variables while <see cref="tapticActive"/> holds true.</summary>
+/// <remarks>Its subscriptions, made in <see cref="Init"/>, last for the whole run.</remarks>
+public class TapticManagerSO : ManagerSOReceiver
+{
+    /// <summary>Haptics on or off; read at every message, and a missing flag counts as off.</summary>
+    public BoolVariable? tapticActive;
+
+    /// <summary>The haptic reactions.</summary>
+    public List<MessageTaptic>? list = [];
+
+    /// <summary>Readies the device's haptics, subscribes the receiver table, then gives each entry's feedback on its messages.</summary>
+    public override void Init()
+    {
+        var haptics = Engine.Current.Haptics;
+        haptics.Initialise();
+        base.Init();
+        var messages = MessageBroker.Receive<Variable>();
+        foreach (var entry in list ?? [])
+        {
+            if (entry is null)
+            {
+                continue;
+            }
+
+            messages.Where((manager: this, entry), static (v, s) => (bool)s.manager.tapticActive && MessageMatch.Lists(s.entry.message, v))
+                .Subscribe((haptics, entry), static (_, s) => s.haptics.Play(s.entry.type));
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Vantorel.Engine.Logging;
+using Vantorel.Entities;
+using Vantorel.Variables;
+
+namespace Vantorel.Tests.Entities;
+
+public sealed class JumperTests : MotionScene
+{
+    private static readonly Vector3 end = new(4f, 0f, 0f);
+
+    [Fact]
+    public void CachedJump_ArcsToTheEnd_AndLoopsBackAndForth()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.endPos = end;
+            j.loops = 2;
+        });
+        var reports = new Reports(jumper);
+
+        Engine.StepFrames(Run / 2);
+        Assert.True(jumper.Transform.LocalPosition.Y > 2f);
+        Engine.StepFrames(Run / 2);
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Engine.StepFrames(Run);
+        AssertNear(Vector3.Zero, jumper.Transform.LocalPosition);
+        Engine.StepFrames(Run * 5);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal((2, 2), (reports.Started, reports.Completed));
+    }
+
+    [Fact]
+    public void JumpToHoldingATransform_LandsOnItsWorldPosition()
+    {
+        var parent = Engine.Scene.Create("parent");
+        parent.Transform.Position = new Vector3(0f, 0f, 10f);
+        var pad = Engine.Scene.Create("pad");
+        pad.Transform.Position = new Vector3(3f, 1f, 0f);
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.endPos = end;
+            j.jumpTo.value = pad.Transform;
+        }, parent: parent.Transform);
+
+        Engine.StepFrames(Run);
+
+        AssertNear(pad.Transform.Position, jumper.Transform.Position);
+    }
+
+    [Fact]
+    public void JumpToFollowingNoVariable_JumpsToTheEndPosition()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.endPos = end;
+            j.jumpTo.useValue = false;
+        });
+
+        Engine.StepFrames(Run);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void WithoutCachedTween_EachRunAimsWhereTheGoalStandsNow_AndReportsOnlyCompletion()
+    {
+        var pad = Engine.Scene.Create("pad");
+        var goal = new TransformVariable { Name = "pad", value = pad.Transform };
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = false;
+            j.playOnStart = false;
+            j.jumpTo.SetVariable(goal);
+        });
+        var reports = new Reports(jumper);
+        pad.Transform.Position = new Vector3(0f, 0f, 8f);
+
+        jumper.Play();
+        Engine.StepFrames(Run);
+
+        Assert.Equal(new Vector3(0f, 0f, 8f), jumper.Transform.Position);
+        Assert.Equal((0, 0, 1, 1), (reports.OnStart, reports.Started, reports.OnComplete, reports.Completed));
+    }
+
+    [Fact]
+    public void WithoutCachedTween_LoopsStillGoBackAndForth()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = false;
+            j.endPos = end;
+            j.loops = 2;
+        });
+        var reports = new Reports(jumper);
+
+        Engine.StepFrames(Run * 2);
+        AssertNear(Vector3.Zero, jumper.Transform.LocalPosition);
+        Engine.StepFrames(Run * 5);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal(2, reports.Completed);
+    }
+
+    [Fact]
+    public void WithoutCachedTween_ATargetSetLaterIsTheOneThatJumps()
+    {
+        var other = Engine.Scene.Create("other");
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = false;
+            j.playOnStart = false;
+            j.endPos = end;
+        });
+
+        jumper.SetTarget(other);
+        jumper.Play();
+        Engine.StepFrames(Run);
+
+        Assert.Equal(end, other.Transform.LocalPosition);
+        Assert.Equal(Vector3.Zero, jumper.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void WithoutCachedTweenOrTarget_WarnsAndStaysPut()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.useCachedTween = false;
+            j.playOnStart = false;
+        });
+        jumper.SetTarget(null);
+        using var log = Log.Capture();
+
+        jumper.Play();
+        Engine.StepFrames(Run);
+
+        Assert.True(log.Contains(LogLevel.Warning, "Jumper on prop has no target to jump"));
+    }
+
+    [Fact]
+    public void Stop_HoldsTheJump_AndPlayStartsItAgain()
+    {
+        var jumper = Motion<Jumper>(j => j.endPos = end);
+        Engine.StepFrames(Run / 2);
+
+        jumper.Stop();
+        var held = jumper.Transform.LocalPosition;
+        Engine.StepFrames(Run);
+        Assert.Equal(held, jumper.Transform.LocalPosition);
+
+        jumper.Play();
+        Assert.Equal(Vector3.Zero, jumper.Transform.LocalPosition);
+        Engine.StepFrames(Run);
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+    }
+}
