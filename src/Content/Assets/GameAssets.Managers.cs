@@ -19,6 +19,9 @@ public sealed partial class GameAssets
         startUp.AddListener(PlayerManager.Init);
         startUp.AddListener(DataController.Init);
         startUp.AddListener(CurrencyManager.Init);
+        startUp.AddListener(AnalyticsManager.Init);
+        startUp.AddListener(AudioManager.Init);
+        startUp.AddListener(TapticManager.Init);
     }
 
     private LevelManagerSO MakeLevelManager() => new()

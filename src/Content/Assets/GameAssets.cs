@@ -73,6 +73,9 @@ public sealed partial class GameAssets
     /// <summary>Message: the finish screen's button was pressed.</summary>
     public readonly Variable finishButtonPressed = new() { Name = "finishButtonPressed" };
 
+    /// <summary>Message: a window's button was pressed.</summary>
+    public readonly Variable buttonPressed = new() { Name = "buttonPressed" };
+
     /// <summary>Message: a new level copy stands in the scene, waiting for the tap that starts it.</summary>
     public readonly Variable levelShown = new() { Name = "levelShown" };
 
@@ -138,7 +141,17 @@ public sealed partial class GameAssets
         PlayerManager = MakePlayerManager();
         CurrencyManager = MakeCurrencyManager();
         DataController = MakeDataController();
+        MakePresentation();
     }
+
+    /// <summary>The camera manager of the boot scene, once the scene stands; the levels switch its cameras.</summary>
+    public CameraManager? Cameras { get; set; }
+
+    /// <summary>The camera behind the character on the run.</summary>
+    public Engine.Cameras.VirtualCamera? RunCamera { get; set; }
+
+    /// <summary>The camera that shows the character at the finish.</summary>
+    public Engine.Cameras.VirtualCamera? FinishCamera { get; set; }
 
     /// <summary>Holds the engine to its frame rate.</summary>
     public GameManagerSO GameManager { get; }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorel.Engine;
-using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
 
@@ -9,7 +8,7 @@ namespace Vantorel.Content.Levels;
 
 using Color = Vantorel.Engine.Color;
 
-// The finish line, the fill zone after it with its marked multiplier points, and the two cameras.
+// The finish line, the fill zone after it with its marked multiplier points, and its colours.
 internal sealed partial class LevelBuilder
 {
     private static readonly Color[] pointColors =
@@ -19,8 +18,6 @@ internal sealed partial class LevelBuilder
 
     private readonly List<float> multipliers = [];
     private FinishFillLine fill = null!;
-    private VirtualCamera runCamera = null!;
-    private VirtualCamera finishCamera = null!;
 
     private void BuildFinish()
     {
@@ -68,28 +65,5 @@ internal sealed partial class LevelBuilder
 
         var volume = Volume(line, new Vector3(0f, 1.5f, 0f), new Vector3(data.Track.Width + 2f, 4f, 1f), PlayerTag);
         WireFinish(volume, finish.Reward);
-    }
-
-    /// <summary>The run camera behind and above the character, and the finish camera, higher and to the side, that takes over at the line.</summary>
-    private void BuildCameras()
-    {
-        var cameras = Child(root.Transform, "cameras").Transform;
-        runCamera = Child(cameras, "run camera").AddComponent<VirtualCamera>();
-        runCamera.Follow = character.Root.Transform;
-        runCamera.LookAt = character.Player.lookAt;
-        runCamera.FollowOffset = new Vector3(0f, 7.5f, -11f);
-        runCamera.FieldOfView = 60f;
-        runCamera.FarClip = 500f;
-        runCamera.Priority = 10;
-
-        finishCamera = Child(cameras, "finish camera").AddComponent<VirtualCamera>();
-        finishCamera.Follow = character.Root.Transform;
-        finishCamera.LookAt = character.Root.Transform;
-        finishCamera.FollowOffset = new Vector3(6f, 5f, 9f);
-        finishCamera.LookAtOffset = new Vector3(0f, 1.5f, 0f);
-        finishCamera.FieldOfView = 55f;
-        finishCamera.FarClip = 500f;
-        finishCamera.Priority = 20;
-        finishCamera.Enabled = false;
     }
 }

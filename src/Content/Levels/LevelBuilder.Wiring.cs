@@ -49,7 +49,10 @@ internal sealed partial class LevelBuilder
         finishing.onStartFinishing.AddListener(() =>
         {
             charging.Enabled = false;
-            finishCamera.Enabled = true;
+            if (assets.FinishCamera is { } finishView)
+            {
+                assets.Cameras?.SetActiveCamera(finishView);
+            }
             animator.SetFloat(cheerId, 1f);
             assets.finishReached.Publish();
         });
@@ -123,8 +126,6 @@ internal sealed partial class LevelBuilder
             charging.Enabled = false;
             animator.SetFloat(fallId, 1f);
             Shout(shout, "Not enough charge!", new Engine.Color(1f, 0.45f, 0.4f));
-            Tween.To(runCamera, static camera => camera.FieldOfView, static (camera, fov) => camera.FieldOfView = fov, 42f, 0.6f)
-                .SetEase(Ease.OutCubic).SetTarget(runCamera);
             assets.levelFailed.Publish();
         });
     }

@@ -52,10 +52,10 @@ internal sealed partial class LevelBuilder
         levelRoot.levelInstance = assets.levelInstance;
         levelRoot.levelShown = assets.levelShown;
         levelRoot.look = data.Look;
+        levelRoot.level = data;
         root.AddComponent<Level>();
 
         character = BuildCharacter();
-        BuildCameras();
         foreach (var gate in data.Gates)
         {
             Gate(gate.Amount, gate.Side, gate.At, gate.Width);

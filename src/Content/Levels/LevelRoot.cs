@@ -20,6 +20,9 @@ public sealed class LevelRoot : Component
     /// <summary>The level's colours.</summary>
     public LevelLook look = new();
 
+    /// <summary>The data the level was built from, for those who read the road ahead (the bot).</summary>
+    public LevelData? level;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
