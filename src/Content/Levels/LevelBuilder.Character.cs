@@ -26,7 +26,7 @@ internal sealed partial class LevelBuilder
     {
         var body = Child(root.Transform, "character");
         body.Tag = PlayerTag;
-        body.Transform.LocalPosition = layout.PositionAt(0f);
+        body.Transform.LocalPosition = PositionAt(0f);
         body.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
         body.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 1f, 0f);
 

@@ -24,6 +24,7 @@ internal sealed partial class LevelBuilder
             var path = chunk.AddComponent<SplinePath>();
             path.SetPoints(segment.LocalPoints().ToArray());
             chunk.AddComponent<Chunk>().AlignWithPrevious();
+            chunks.Add(path);
         }
 
         DrawRibbon(track);
@@ -35,14 +36,14 @@ internal sealed partial class LevelBuilder
             Vector3.One,
             Color.Lerp(data.Look.Edge, data.Look.Horizon, 0.55f));
         // The ground reaches past the fog on every side, wherever the track turns.
-        var reach = layout.Length + 400f;
-        ground.Transform.LocalPosition = layout.PositionAt(layout.Length / 2f) + new Vector3(0f, -0.6f, 0f);
+        var reach = WalkLength + 400f;
+        ground.Transform.LocalPosition = PositionAt(WalkLength / 2f) + new Vector3(0f, -0.6f, 0f);
         ground.Transform.LocalScale = new Vector3(reach / 10f, 1f, reach / 10f);
     }
 
     private void DrawRibbon(Transform track)
     {
-        var poses = layout.Sample(RibbonSpacing);
+        var poses = SampleWalk(RibbonSpacing);
         var points = new Vector3[poses.Count];
         var ups = new Vector3[poses.Count];
         var left = new Vector3[poses.Count];

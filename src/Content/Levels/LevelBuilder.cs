@@ -112,7 +112,7 @@ internal sealed partial class LevelBuilder
     private SceneObject Place(string name, float distance, float x = 0f)
     {
         var obj = Child(road, name);
-        var pose = layout.PoseAt(distance);
+        var pose = PoseAt(distance);
         obj.Transform.LocalPosition = pose.Across(x);
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Heading * MathUtil.Deg2Rad);
         return obj;
