@@ -129,6 +129,6 @@ public sealed class VantorelGame
         }
 
         assets.levelIndex.Value = level - 1;
-        assets.LevelManager.LoadLevel();
+        assets.LoadLevel();
     }
 }

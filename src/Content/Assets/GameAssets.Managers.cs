@@ -24,6 +24,21 @@ public sealed partial class GameAssets
         startUp.AddListener(TapticManager.Init);
     }
 
+    /// <summary>Loads the level at the level index, first switching the running copy off.</summary>
+    /// <remarks>
+    /// The level manager destroys the old copy at the end of the frame, after the frame's physics step; switched off, its
+    /// character can no longer walk into the new copy's volumes (a wall of the new copy would fail the run at once).
+    /// </remarks>
+    public void LoadLevel()
+    {
+        if (EngineObject.IsAlive(levelInstance.Value))
+        {
+            levelInstance.Value!.SetActive(false);
+        }
+
+        LevelManager.LoadLevel();
+    }
+
     private LevelManagerSO MakeLevelManager() => new()
     {
         Name = "LevelManager",

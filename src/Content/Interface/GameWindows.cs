@@ -116,7 +116,7 @@ public sealed partial class GameWindows : Component
 
     private void ShowMenu()
     {
-        var level = (int)assets.completedLevels.Value + 1;
+        var level = Math.Max(1, (int)assets.completedLevels.Value);
         menuLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level);
         var position = (int)assets.levelIndex.Value;
         for (var i = 0; i < strip.Count; i++)
@@ -173,13 +173,13 @@ public sealed partial class GameWindows : Component
         assets.buttonPressed.Publish();
         assets.finishButtonPressed.Publish();
         HideAll();
-        assets.LevelManager.LoadLevel();
+        assets.LoadLevel();
     }
 
     private void Retry()
     {
         assets.buttonPressed.Publish();
         HideAll();
-        assets.LevelManager.LoadLevel();
+        assets.LoadLevel();
     }
 }

@@ -10,6 +10,7 @@ namespace Vantorel.Content.Levels;
 // Every event of a level copy, wired in one place: the road of one level from the start to the finish screen.
 internal sealed partial class LevelBuilder
 {
+    private bool runFailed;
     private static readonly int cheerId = Engine.Animation.Animator.StringToHash("Cheer");
     private static readonly int fallId = Engine.Animation.Animator.StringToHash("Fall");
 
@@ -123,6 +124,13 @@ internal sealed partial class LevelBuilder
         obstacle.onPlayerFail!.AddListener(controls.HandleDeath);
         obstacle.onPlayerFail.AddListener(() =>
         {
+            // The stopped character can brush the wall's volume again; a run fails once.
+            if (runFailed)
+            {
+                return;
+            }
+
+            runFailed = true;
             charging.Enabled = false;
             animator.SetFloat(fallId, 1f);
             Shout(shout, "Not enough charge!", new Engine.Color(1f, 0.45f, 0.4f));

@@ -252,7 +252,7 @@ public sealed partial class WindowHost : IDisposable
             // The game restarts its level the way a retry does; the managers and the windows stay.
             restartRequested = false;
             paused = false;
-            game.Assets.LevelManager.LoadLevel();
+            game.Assets.LoadLevel();
             Log.Info("The level was restarted");
         }
 
