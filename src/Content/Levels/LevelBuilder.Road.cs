@@ -65,11 +65,11 @@ internal sealed partial class LevelBuilder
         {
             var coin = Place("coin", line.CoinAt(i), x);
             var look = Child(coin.Transform, "look");
-            look.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+            look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
             var sprite = look.AddComponent<SpriteRenderer>();
             sprite.Sprite = coinSprite;
             sprite.Color = coinColor;
-            sprite.Size = new Vector2(1.1f);
+            sprite.Size = new Vector2(0.75f);
             sprite.Billboard = true;
             var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
             WireCoin(volume, look);
