@@ -89,19 +89,12 @@ public class TriggerObject : Triggerable, ITriggerReceiver
             .AddTo(this);
     }
 
-    /// <summary>Takes the first collider of the object as the volume and makes it a trigger.</summary>
-    /// <remarks>
-    /// An object without a collider is left without one here and gets its box when the volume starts: the authoring pass walks
-    /// the object's component list while it runs, so adding a component from inside it would break the template's build.
-    /// </remarks>
+    /// <summary>Takes the first collider of the object as the volume, adding a box when there is none, and makes it a trigger.</summary>
+    /// <remarks>So every authored volume is a trigger, whatever collider was assigned to it before.</remarks>
     protected override void OnAuthored()
     {
-        // NOTE: no AddComponent here; see the remarks.
-        col = SceneObject.GetComponent<Collider>();
-        if (col is not null)
-        {
-            col.IsTrigger = true;
-        }
+        col = FindOrAddCollider();
+        col.IsTrigger = true;
     }
 
     /// <summary>Draws a box volume as a solid and a wire unit cube in the debug colours; other shapes draw nothing.</summary>

@@ -191,16 +191,18 @@ public sealed class TriggerObjectTests : TriggerScene
     }
 
     [Fact]
-    public void TemplateWithoutCollider_BuildsAndEveryCopyGetsABoxTriggerAtStart()
+    public void TemplateWithoutCollider_GetsABoxTriggerWhenAuthored_OnEveryCopy()
     {
         var template = new ObjectTemplate("gate", obj => obj.AddComponent<TriggerObject>());
 
+        var authored = Assert.IsType<BoxCollider>(template.Root.GetComponent<TriggerObject>()!.Collider);
+        Assert.True(authored.IsTrigger);
         var copy = Engine.Scene.Instantiate(template, Vector3.Zero, Quaternion.Identity, null);
         Engine.StepFrames(1);
 
-        Assert.Null(template.Root.GetComponent<TriggerObject>()!.Collider);
         var box = Assert.IsType<BoxCollider>(copy.GetComponent<TriggerObject>()!.Collider);
         Assert.True(box.IsTrigger);
+        Assert.Same(box, Assert.Single(copy.GetComponents<Collider>()));
     }
 
     [Theory]

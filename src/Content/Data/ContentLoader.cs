@@ -1,5 +1,6 @@
 using Vantorel.Content.Data.Reading;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Storage;
 
 namespace Vantorel.Content.Data;
 
@@ -71,7 +72,15 @@ public static class ContentLoader
                 continue;
             }
 
-            var load = Read(File.ReadAllText(path), order[i], Display(root, LevelsFolder, order[i]), settings);
+            var display = Display(root, LevelsFolder, order[i]);
+            var levelSink = new ProblemSink(display);
+            if (ReadText(path, levelSink) is not { } levelText)
+            {
+                levelProblems.AddRange(levelSink.Problems);
+                continue;
+            }
+
+            var load = Read(levelText, order[i], display, settings);
             levelProblems.AddRange(load.Problems);
             if (load.Level is not null)
             {
@@ -133,17 +142,16 @@ public static class ContentLoader
         return new LevelLoad(level, sink.Problems);
     }
 
+    /// <remarks>A file larger than <see cref="AppPaths.MaxDataFileBytes"/> is refused unread: a level is a few kilobytes.</remarks>
     private static string? ReadText(string path, ProblemSink sink)
     {
-        try
+        if (AppPaths.TryReadText(path, out var text, out var problem))
         {
-            return File.ReadAllText(path);
+            return text;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            sink.Error(0, "", File.Exists(path) ? $"cannot be read: {e.Message}" : "the file does not exist");
-            return null;
-        }
+
+        sink.Error(0, "", File.Exists(path) ? $"cannot be read: {problem}" : "the file does not exist");
+        return null;
     }
 
     private static string Display(params string[] parts) => string.Join('/', parts.Where(p => p.Length > 0));

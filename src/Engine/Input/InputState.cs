@@ -7,16 +7,24 @@ namespace Vantorel.Engine.Input;
 /// A backend calls <see cref="Press()"/>, <see cref="Release()"/>, <see cref="MoveTo"/>, <see cref="MoveBy"/>,
 /// <see cref="KeyDown"/> and <see cref="KeyUp"/> at any time; once per frame the engine latches them, so that during
 /// the frame "went down", "went up", "held" and the delta stay the same for every reader. A press and a release
-/// reported within one frame are both seen: the press in that frame, the release in the next.
+/// reported within one frame are both seen: the press in that frame, the release in the next. Reports that change
+/// nothing are dropped, and at most <see cref="MaxQueuedChanges"/> changes of the pointer or of a key wait for later frames.
 /// Positions are in window pixels, y down.
 /// </remarks>
 public sealed class InputState
 {
+    /// <summary>The most changes of the pointer, or of one key, that wait for later frames; older ones of a flood are dropped.</summary>
+    public const int MaxQueuedChanges = 8;
+
     private readonly Queue<(bool Down, Vector3 Position)> pointerEvents = new();
     private readonly Queue<(Key Key, bool Down)> keyEvents = new();
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> keysUp = [];
+    private readonly List<(bool Down, Vector3 Position)> pointerScratch = [];
+    private readonly List<(Key Key, bool Down)> keyScratch = [];
+    private readonly Dictionary<Key, (bool State, int Count)> keyRuns = [];
+    private readonly Dictionary<Key, int> keySeen = [];
     private Vector3 rawPosition;
     private Vector3 latchedPosition;
     private Vector3 delta;
@@ -112,20 +120,23 @@ public sealed class InputState
         wentDown = false;
         wentUp = false;
         var position = rawPosition;
-        if (pointerEvents.Count > 0)
+        while (pointerEvents.Count > 0)
         {
-            (var down, position) = pointerEvents.Dequeue();
-            if (down && !held)
+            (var down, var at) = pointerEvents.Dequeue();
+            if (down == held)
             {
-                held = true;
-                wentDown = true;
+                // A press while held, or a release while up, changes nothing.
+                continue;
             }
-            else if (!down && held)
-            {
-                held = false;
-                wentUp = true;
-            }
+
+            position = at;
+            held = down;
+            wentDown = down;
+            wentUp = !down;
+            break;
         }
+
+        KeepOnlyTheLastPointerChange();
 
         // Moves after a press or release show in the next frame, so the frame that sees it reads where it happened.
         delta = position - latchedPosition;
@@ -153,5 +164,78 @@ public sealed class InputState
                 keysUp.Add(key);
             }
         }
+
+        KeepOnlyTheLastKeyChanges();
+    }
+
+    /// <summary>
+    /// Tidies the presses and releases still queued after this frame's change: reports that change nothing are dropped, and
+    /// of a longer run of changes only the last <see cref="MaxQueuedChanges"/> are kept, so every tap reported within a
+    /// frame or two is still seen, while a flood of reports (a bot, a replay, a stuck switch) never leaves changes arriving
+    /// long after it ended.
+    /// </summary>
+    private void KeepOnlyTheLastPointerChange()
+    {
+        if (pointerEvents.Count == 0)
+        {
+            return;
+        }
+
+        pointerScratch.Clear();
+        var state = held;
+        while (pointerEvents.Count > 0)
+        {
+            var report = pointerEvents.Dequeue();
+            if (report.Down != state)
+            {
+                pointerScratch.Add(report);
+                state = report.Down;
+            }
+        }
+
+        for (var i = FirstKept(pointerScratch.Count); i < pointerScratch.Count; i++)
+        {
+            pointerEvents.Enqueue(pointerScratch[i]);
+        }
+    }
+
+    /// <summary>Tidies each key's queued changes the same way as the pointer's.</summary>
+    private void KeepOnlyTheLastKeyChanges()
+    {
+        if (keyEvents.Count <= 1)
+        {
+            return;
+        }
+
+        keyScratch.Clear();
+        keyRuns.Clear();
+        while (keyEvents.Count > 0)
+        {
+            var (key, down) = keyEvents.Dequeue();
+            var state = keyRuns.TryGetValue(key, out var run) ? run.State : keysHeld.Contains(key);
+            if (down != state)
+            {
+                keyScratch.Add((key, down));
+                keyRuns[key] = (down, run.Count + 1);
+            }
+        }
+
+        keySeen.Clear();
+        foreach (var (key, down) in keyScratch)
+        {
+            keySeen.TryGetValue(key, out var index);
+            keySeen[key] = index + 1;
+            if (index >= FirstKept(keyRuns[key].Count))
+            {
+                keyEvents.Enqueue((key, down));
+            }
+        }
+    }
+
+    /// <summary>The first of <paramref name="count"/> alternating changes to keep: an even index, so the kept run still starts with a change.</summary>
+    private static int FirstKept(int count)
+    {
+        var skip = Math.Max(0, count - MaxQueuedChanges);
+        return skip + (skip & 1);
     }
 }

@@ -10,6 +10,8 @@ public static class AppPaths
     /// <remarks>A file of the game's own is a few kilobytes; the limit keeps a runaway or foreign file from taking the memory.</remarks>
     public const int MaxDataFileBytes = 4 * 1024 * 1024;
 
+    private static readonly AsyncLocal<Action<string>?> beforeReplace = new();
+
     private static string? persistentData;
 
     /// <summary>The persistent data folder: the folder given at start-up, else the environment variable, else the user's data folder.</summary>
@@ -47,22 +49,57 @@ public static class AppPaths
     }
 
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/> through a temporary file, flushed to disk, then renamed over the target.</summary>
-    /// <remarks>A reader never sees half a file: either the old contents or the new.</remarks>
+    /// <remarks>
+    /// A reader never sees half a file: either the old contents or the new. A write that fails (a full disk, a folder that
+    /// cannot be written) throws, leaves the target as it was and removes its temporary file.
+    /// </remarks>
     public static void WriteAllTextAtomic(string path, string text)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        try
         {
-            writer.Write(text);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temp, full, overwrite: true);
+            beforeReplace.Value?.Invoke(temp);
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    /// <summary>A fault seam for tests: runs after the temporary file is written and flushed, just before it replaces the target.</summary>
+    /// <remarks>
+    /// Held per async flow, so a test's fault never reaches another test's writes. An exception thrown here stands for a
+    /// write cut off at that point (a full disk, a read-only folder, a crash before the rename).
+    /// </remarks>
+    internal static Action<string>? BeforeReplace
+    {
+        get => beforeReplace.Value;
+        set => beforeReplace.Value = value;
+    }
+
+    private static void DeleteQuietly(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What could not be removed is replaced by the next write's temporary file of the same name.
+        }
     }
 
     /// <summary>Reads a text file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger or cannot be read.</summary>

@@ -89,12 +89,19 @@ public sealed class Preferences
         try
         {
             var stored = JsonSerializer.Deserialize<StoredPreferences>(text, StoredPreferences.jsonOptions);
-            foreach (var (key, value) in stored?.Ints ?? [])
+            if (stored is null)
+            {
+                // A bare "null" is no preferences file of ours; kept aside like any other, so the next save cannot bury it.
+                Unreadable("it holds null instead of the preferences");
+                return;
+            }
+
+            foreach (var (key, value) in stored.Ints ?? [])
             {
                 ints[key] = value;
             }
 
-            foreach (var (key, value) in stored?.Strings ?? [])
+            foreach (var (key, value) in stored.Strings ?? [])
             {
                 strings[key] = value;
             }

@@ -37,7 +37,7 @@ internal static class PlayerDataJson
 
     /// <summary>Reads a record from the file's bytes; every key that is missing or cannot be read keeps its fresh value and adds a line to <paramref name="problems"/>.</summary>
     /// <remarks>
-    /// A file cut short keeps the keys written before the cut. Keys the game does not know are ignored. A skin entry that
+    /// A file cut short keeps the keys written before the cut. A key given twice counts as the last one given. Keys the game does not know are ignored. A skin entry that
     /// cannot be read is left out and the rest of its list kept.
     /// </remarks>
     public static PlayerData Read(ReadOnlySpan<byte> utf8, List<string> problems)
@@ -147,7 +147,13 @@ internal static class PlayerDataJson
                     break;
                 }
 
-                values[name] = JsonElement.ParseValue(ref reader);
+                var value = JsonElement.ParseValue(ref reader);
+                if (!values.TryAdd(name, value))
+                {
+                    // The game never writes a key twice: such a file was edited or damaged, so it is kept aside like any other.
+                    values[name] = value;
+                    problems.Add($"\"{name}\" is given more than once (the last one is used)");
+                }
             }
 
             if (reader.TokenType != JsonTokenType.EndObject)
@@ -185,7 +191,7 @@ internal static class PlayerDataJson
             return null;
         }
 
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+        if (TryWhole(value, out var number))
         {
             return number;
         }
@@ -244,6 +250,29 @@ internal static class PlayerDataJson
     private static bool TryInt(JsonElement entry, string key, out int number)
     {
         number = 0;
-        return entry.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number);
+        return entry.TryGetProperty(key, out var value) && TryWhole(value, out number);
+    }
+
+    /// <summary>Reads a whole number however it is written: 3, 3.0 and 3e0 are all 3; a fraction or a number beyond the integer range is not whole.</summary>
+    private static bool TryWhole(JsonElement value, out int number)
+    {
+        number = 0;
+        if (value.ValueKind != JsonValueKind.Number)
+        {
+            return false;
+        }
+
+        if (value.TryGetInt32(out number))
+        {
+            return true;
+        }
+
+        if (value.TryGetDouble(out var real) && Math.Floor(real) == real && real >= int.MinValue && real <= int.MaxValue)
+        {
+            number = (int)real;
+            return true;
+        }
+
+        return false;
     }
 }

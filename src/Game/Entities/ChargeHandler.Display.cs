@@ -17,7 +17,7 @@ public partial class ChargeHandler
     /// <remarks>Without a first bar there is no default colour to read, so nothing is shown or tilted (a warning says so).</remarks>
     protected override void OnStart()
     {
-        var frames = Observable.EveryUpdate().Where(this, static (_, handler) => handler.IsActiveAndEnabled);
+        var frames = Observable.EveryUpdate().Where(this, static (_, handler) => handler.Enabled);
         var watch = Observable.EveryValueChanged(this, static handler => handler.charge);
 
         if (bars.IsNullOrEmpty() || bars![0] is null)

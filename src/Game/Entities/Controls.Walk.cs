@@ -18,7 +18,7 @@ public partial class Controls
     /// </remarks>
     protected override void OnStart()
     {
-        var frames = Observable.EveryUpdate().Where(this, static (_, controls) => controls.IsActiveAndEnabled);
+        var frames = Observable.EveryUpdate().Where(this, static (_, controls) => controls.Enabled);
 
         var level = currentLevel?.Value;
         if (!IsAlive(level))

@@ -8,8 +8,6 @@ namespace Vantorel.Entities;
 /// <summary>Turns input into <see cref="Tap"/>, <see cref="Release"/> and <see cref="Hold"/> streams, from the player's pointer or from a simulated player that holds and releases at random.</summary>
 public class InputProvider : Component
 {
-    private IDisposable? simulation;
-
     /// <summary>Free for content to read and write; nothing in the provider reads it.</summary>
     public bool IsActive { get; set; }
 
@@ -29,6 +27,7 @@ public class InputProvider : Component
     public Vector2 holdDelay = new(0.5f, 0.5f);
 
     private bool isHolding;
+    private IDisposable? simulation;
 
     /// <summary>The current hold state.</summary>
     /// <remarks>With the player's pointer it follows the button only while something subscribes to <see cref="Tap"/> and <see cref="Release"/>.</remarks>
@@ -65,7 +64,7 @@ public class InputProvider : Component
         simulation = null;
 
         var frames = Observable.EveryUpdate()
-            .Where(this, static (_, provider) => provider.IsActiveAndEnabled)
+            .Where(this, static (_, provider) => provider.Enabled)
             .Select(static _ => ObservableSystem.DefaultFrameProvider.GetFrameCount());
         if (isPlayer)
         {
@@ -83,8 +82,8 @@ public class InputProvider : Component
             .AddTo(this);
         Hold = frames.Where(this, static (_, provider) => provider.isHolding);
         var holding = Observable.EveryValueChanged(this, static provider => provider.isHolding);
-        Tap = holding.Where(this, static (held, provider) => held && provider.IsActiveAndEnabled).Select(static _ => 1L);
-        Release = holding.Where(this, static (held, provider) => !held && provider.IsActiveAndEnabled).Select(static _ => 0L);
+        Tap = holding.Where(this, static (held, provider) => held && provider.Enabled).Select(static _ => 1L);
+        Release = holding.Where(this, static (held, provider) => !held && provider.Enabled).Select(static _ => 0L);
     }
 
     /// <remarks>A period of zero or less would tick without end in one frame, so it is raised to one frame's worth (1/60 s).</remarks>

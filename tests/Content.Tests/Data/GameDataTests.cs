@@ -95,6 +95,41 @@ public sealed class GameDataTests : IDisposable
         Assert.Contains(data.Problems, p => p.Message == "no level can be played");
     }
 
+    [Theory]
+    [InlineData("[", "]")]
+    [InlineData("{a: ", "}")]
+    public void ALevelNestedThousandsDeep_IsLeftOutWithAnError(string open, string close)
+    {
+        WriteSettings("levels: [01.yaml, 02.yaml]");
+        WriteLevel("01.yaml", Level + "props: " + string.Concat(Enumerable.Repeat(open, 50000)) + string.Concat(Enumerable.Repeat(close, 50000)) + "\n");
+        WriteLevel("02.yaml", Level);
+
+        var data = GameData.Load(folder);
+
+        Assert.Equal(["02.yaml"], data.Levels.Select(l => l.File));
+        var problem = Assert.Single(data.Problems);
+        Assert.Equal(("content/levels/01.yaml", 4), (problem.File, problem.Line));
+        Assert.Contains("more than 64 deep", problem.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALevelFileThatCannotBeRead_IsLeftOutWithAnError()
+    {
+        WriteSettings("levels: [01.yaml, 02.yaml]");
+        WriteLevel("01.yaml", Level);
+        WriteLevel("02.yaml", Level);
+        using var held = new FileStream(Path.Combine(folder, ContentLoader.LevelsFolder, "01.yaml"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        using var log = Log.Capture();
+
+        var data = GameData.Load(folder);
+
+        Assert.Equal(["02.yaml"], data.Levels.Select(l => l.File));
+        var problem = Assert.Single(data.Problems);
+        Assert.Equal("content/levels/01.yaml", problem.File);
+        Assert.StartsWith("cannot be read", problem.Message, StringComparison.Ordinal);
+        Assert.True(log.Contains(LogLevel.Error, "content/levels/01.yaml"));
+    }
+
     private void WriteSettings(string text) => File.WriteAllText(Path.Combine(folder, ContentLoader.SettingsFile), text);
 
     private void WriteLevel(string name, string text) => File.WriteAllText(Path.Combine(folder, ContentLoader.LevelsFolder, name), text);

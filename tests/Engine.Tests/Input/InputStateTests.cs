@@ -33,6 +33,62 @@ public sealed class InputStateTests : EngineFixture
         Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], frames);
     }
 
+    [Theory]
+    [InlineData("key", true)]
+    [InlineData("key", false)]
+    [InlineData("pointer", true)]
+    [InlineData("pointer", false)]
+    public void AFloodOfTapsInOneFrame_SettlesWithinAFewFrames_OnTheLastReportedState(string what, bool endHeld)
+    {
+        var input = Engine.Input;
+        for (var i = 0; i < 500; i++)
+        {
+            Report(what, down: true);
+            Report(what, down: false);
+        }
+
+        if (endHeld)
+        {
+            Report(what, down: true);
+        }
+
+        Engine.StepFrames(InputState.MaxQueuedChanges + 1);
+        var changes = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            Engine.StepFrames(1);
+            changes += what == "key"
+                ? (input.GetKeyDown(Key.Space) || input.GetKeyUp(Key.Space) ? 1 : 0)
+                : (input.PointerWentDown || input.PointerWentUp ? 1 : 0);
+        }
+
+        Assert.Equal(0, changes);
+        Assert.Equal(endHeld, what == "key" ? input.GetKey(Key.Space) : input.PointerHeld);
+
+        void Report(string kind, bool down)
+        {
+            if (kind == "key")
+            {
+                if (down)
+                {
+                    input.KeyDown(Key.Space);
+                }
+                else
+                {
+                    input.KeyUp(Key.Space);
+                }
+            }
+            else if (down)
+            {
+                input.Press();
+            }
+            else
+            {
+                input.Release();
+            }
+        }
+    }
+
     [Fact]
     public void TapsOfTwoKeysInOneFrame_AreEachSeenDownThenUp()
     {

@@ -100,6 +100,23 @@ public sealed class ChargeHandlerTests : EngineTest
     }
 
     [Fact]
+    public void AChangeWhileTheTextCounts_FinishesThatCountFirst_ThenCountsOnFromIt()
+    {
+        var handler = Create(10f, barCount: 20);
+        Engine.StepSeconds(0.5f);
+        handler.ChangeCharge(50f);
+        Engine.StepFrames(2);
+        Assert.NotEqual("60%", handler.chargeText!.Text);
+
+        handler.ChangeCharge(-40f);
+        Engine.StepFrames(1);
+        Assert.Equal("60%", handler.chargeText.Text);
+        Engine.StepSeconds(0.3f);
+
+        Assert.Equal("20%", handler.chargeText.Text);
+    }
+
+    [Fact]
     public void PressAndRelease_TiltTheDeviceAndRaiseTheirEvents()
     {
         var handler = Create(50f, barCount: 20);

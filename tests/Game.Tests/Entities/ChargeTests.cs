@@ -39,6 +39,8 @@ public sealed class ChargeTests : TriggerScene
 
         Engine.StepSeconds(1f);
         var stoppedAt = charge.Transform.Position.Z;
+        Assert.False(particles.IsPlaying);
+        Assert.False(charge.SceneObject.IsDestroyed);
         Engine.StepSeconds(1f);
 
         Assert.Equal(1, ended);

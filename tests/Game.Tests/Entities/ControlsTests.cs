@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Splines;
 using Vantorel.Entities;
 
 namespace Vantorel.Tests.Entities;
@@ -71,6 +72,59 @@ public sealed class ControlsTests : EngineTest
         Assert.Equal(1, track.Follower!.Percent);
         Assert.Equal(10f, track.Follower.Transform.Position.Z, 3);
         Assert.Equal(10f, controls.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void ThroughATurn_TheCharacterFacesAsTheFollower_AndStaysAtTheEndOfTheLastChunk()
+    {
+        track.AddChunk(0f, 20f);
+        var bend = Engine.Scene.Create("bend", track.Track.Transform).AddComponent<SplinePath>();
+        bend.SetPoints(new Vector3(0f, 0f, 20f), new Vector3(5f, 0f, 30f), new Vector3(15f, 0f, 35f));
+        var controls = track.AddCharacter(Vector3.Zero);
+        controls.Enabled = true;
+
+        Engine.StepSeconds(1.6f);
+        var follower = track.Follower!;
+        Assert.Same(bend, follower.Path);
+        Assert.InRange(follower.Percent, 0.05, 0.95);
+        // The character takes the rotation the follower had when the frame began, so it may trail it by one frame's turn.
+        Assert.InRange(AngleBetween(follower.Transform.Forward, controls.Transform.Forward), 0f, 3f);
+        Assert.InRange(AngleBetween(Vector3.UnitZ, controls.Transform.Forward), 15f, 75f);
+        Engine.StepSeconds(2f);
+        var end = follower.Transform.Position;
+        Engine.StepSeconds(1f);
+
+        Assert.Same(bend, follower.Path);
+        Assert.Equal(1, follower.Percent);
+        Assert.Equal(end, follower.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(15f, 0f, 35f), controls.Transform.Position) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData("death")]
+    [InlineData("finish")]
+    [InlineData("obstacle")]
+    public void EveryStopWhileWalking_HaltsTheFollowerAndTheCharacter(string stop)
+    {
+        track.AddChunk(0f, 300f);
+        var controls = track.AddCharacter(Vector3.Zero);
+        controls.Enabled = true;
+        Engine.StepSeconds(1f);
+
+        Action halt = stop switch
+        {
+            "death" => controls.HandleDeath,
+            "finish" => controls.HandleFinish,
+            _ => controls.HandleObstacle,
+        };
+        halt();
+        var follower = track.Follower!.Transform.Position;
+        var character = controls.Transform.Position;
+        Engine.StepSeconds(1f);
+
+        Assert.False(track.Follower.Follow);
+        Assert.Equal(follower, track.Follower.Transform.Position);
+        Assert.Equal(character, controls.Transform.Position);
     }
 
     [Fact]
@@ -203,4 +257,7 @@ public sealed class ControlsTests : EngineTest
         Assert.True(log.Contains(LogLevel.Warning, "Controls| the level has no walk chunks"));
         Assert.Equal(Vector3.Zero, controls.Transform.Position);
     }
+
+    private static float AngleBetween(Vector3 a, Vector3 b)
+        => float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)));
 }

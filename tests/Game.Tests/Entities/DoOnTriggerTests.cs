@@ -116,6 +116,17 @@ public sealed class DoOnTriggerTests : TriggerScene
     }
 
     [Fact]
+    public void Add_AppendsAfterTheListedTriggers()
+    {
+        var triggers = Triggers(3);
+        var doOnTrigger = Add(triggers.Take(2));
+
+        doOnTrigger.Add(triggers[2]);
+
+        Assert.Equal<Triggerable>(triggers, doOnTrigger.Triggerables);
+    }
+
+    [Fact]
     public void AddingNoneOrADestroyedTrigger_IsRefusedWithAnError()
     {
         var doOnTrigger = Add([]);

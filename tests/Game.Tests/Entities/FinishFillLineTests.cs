@@ -56,11 +56,13 @@ public sealed class FinishFillLineTests : EngineTest
     [Fact]
     public void TheLineFollowsTheEndPointWhileItMoves_ThenFreezes()
     {
+        fill.startPoint!.Position = new Vector3(-3f, 1f, -2f);
         fill.charge!.Value = 30f;
         fill.HandleFill();
 
         Engine.StepSeconds(0.25f);
-        Assert.InRange(fill.line!.GetPosition(1).Z, fill.endPoint!.Position.Z - 0.5f, fill.endPoint.Position.Z);
+        Assert.Equal(new Vector3(-3f, 1f, -2f), fill.line!.GetPosition(0));
+        Assert.InRange(fill.line.GetPosition(1).Z, fill.endPoint!.Position.Z - 0.5f, fill.endPoint.Position.Z);
         Assert.InRange(fill.line.GetPosition(1).Z, 2f, 8f);
         Engine.StepSeconds(1f);
         fill.endPoint.Position = new Vector3(5f, 5f, 5f);
@@ -81,6 +83,32 @@ public sealed class FinishFillLineTests : EngineTest
 
         Assert.Equal(1, ended);
         Assert.True(log.Contains(LogLevel.Warning, "FinishFillLine| the fill has already started"));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WithoutPointsOrWithoutAnEndPoint_TheFillEndsAtOnce_SoTheFinishGoesOn(bool withPoints, bool withEndPoint)
+    {
+        if (!withPoints)
+        {
+            fill.points.Clear();
+        }
+
+        if (!withEndPoint)
+        {
+            fill.endPoint = null;
+        }
+
+        fill.charge!.Value = 50f;
+        using var log = Log.Capture();
+
+        fill.HandleFill();
+
+        Assert.Equal(1, ended);
+        Assert.True(log.Contains(LogLevel.Warning, "FinishFillLine| no marked points or no end point"));
+        Engine.StepSeconds(3f);
+        Assert.Equal(1, ended);
     }
 
     [Fact]

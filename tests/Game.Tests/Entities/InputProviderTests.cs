@@ -100,6 +100,58 @@ public sealed class InputProviderTests : EngineTest
     }
 
     [Fact]
+    public void Simulation_TapsWhenAHoldBegins_ReleasesWhenItEnds_HoldingMostOfTheTime()
+    {
+        var provider = Create(isPlayer: false);
+        var seen = new List<string>();
+        provider.Tap.Subscribe(_ => seen.Add(provider.IsHolding ? "tap" : "tap while let go"));
+        provider.Release.Subscribe(_ => seen.Add(provider.IsHolding ? "release while held" : "release"));
+        var heldDecisions = 0;
+
+        for (var decision = 0; decision < 200; decision++)
+        {
+            Engine.StepFrames(30);
+            heldDecisions += provider.IsHolding ? 1 : 0;
+        }
+
+        Assert.True(seen.Count >= 4);
+        for (var i = 0; i < seen.Count; i++)
+        {
+            Assert.Equal(i % 2 == 0 ? "tap" : "release", seen[i]);
+        }
+
+        Assert.InRange(heldDecisions, 140, 180);
+    }
+
+    [Fact]
+    public void AfterSwitchingToThePlayer_OnlyThePointerDrivesTheStreams()
+    {
+        var provider = Create(isPlayer: false);
+        Engine.StepSeconds(2f);
+        provider.SetIsPlayer(true);
+        var taps = 0;
+        var releases = 0;
+        provider.Tap.Subscribe(_ => taps++);
+        provider.Release.Subscribe(_ => releases++);
+
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            Engine.StepFrames(1);
+            Assert.True(provider.IsHolding);
+        }
+
+        Assert.Equal(0, taps + releases);
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        Assert.Equal(1, taps);
+        Engine.Input.Release();
+        Engine.StepFrames(1);
+
+        Assert.Equal(1, releases);
+        Assert.False(provider.IsHolding);
+    }
+
+    [Fact]
     public void Reset_HoldsAtOnce_AndLetsGoAfterAShortMoment()
     {
         var provider = Create(isPlayer: true);

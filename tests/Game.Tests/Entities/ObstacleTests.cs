@@ -38,6 +38,8 @@ public sealed class ObstacleTests : EngineTest
     [InlineData(0f, 0f, 20f, "20%", "fail")]
     public void AHit_PublishesWhatItUsed_AndTheArrivalDecides(float hit, float used, float left, string text, string expected)
     {
+        using var log = Log.Capture();
+
         obstacle.DecreasePercent(new FloatVariable { value = hit });
         Engine.StepFrames(1);
         obstacle.HandlePlayerEnter();
@@ -46,6 +48,7 @@ public sealed class ObstacleTests : EngineTest
         Assert.Equal(left, obstacle.percent);
         Assert.Equal(text, obstacle.percentText!.Text);
         Assert.Equal(expected, string.Join(' ', events));
+        Assert.Empty(log.Of(LogLevel.Warning));
     }
 
     [Fact]

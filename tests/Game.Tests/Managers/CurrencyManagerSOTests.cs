@@ -35,6 +35,23 @@ public sealed class CurrencyManagerSOTests : EngineTest
 
         assets.finishCoinsReceived.SetValueAndPublish(1);
         Assert.Equal(35, assets.currency.Value);
+        Assert.Equal(15, assets.playerScore.Value!.coins);
+    }
+
+    [Fact]
+    public void OtherMessages_NeitherCountCoinsNorCharge()
+    {
+        var manager = Started();
+        assets.currency.Value = 500;
+        assets.itemPurchased.value = GameAssets.Item(5, 0);
+        assets.collectedCurrency.value = 5;
+
+        assets.itemSelected.SetValueAndPublish(GameAssets.Item(5, 0));
+        assets.levelIndex.Publish();
+
+        Assert.Equal(500, assets.currency.Value);
+        Assert.Equal(0, assets.playerScore.Value!.coins);
+        Assert.Equal(100, manager.PlayerSkinCost);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         { "values of the wrong type", 2f, 0f, false, 1 },
         { "keys missing", 0f, 40f, false, 0 },
         { "text after the object", 3f, 120f, true, 2 },
+        { "a key given twice", 3f, 999f, true, 2 },
         { "larger than a save may be", 0f, 0f, false, 0 },
     };
 
@@ -76,6 +77,40 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         Assert.Contains("\"coins\" is not a whole number", warning, StringComparison.Ordinal);
         Assert.Contains("\"soundMuted\" is not true or false", warning, StringComparison.Ordinal);
         Assert.Contains("entry 1 of \"unlockedSkins\" is not a skin", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WholeNumbersWrittenAnotherWay_AreReadAsTheSame()
+    {
+        const string text = """
+            {"levelIndex": 3.0, "coins": 1.2e2, "completedLevelsCount": 7, "levelProgressIndex": 2E0, "soundVolume": 5e-1,
+             "soundMuted": true, "tapticActive": false,
+             "unlockedSkins": [{"skinIndex": 4.0, "categoryIndex": 1}], "selectedSkins": []}
+            """;
+        SaveFiles.Write(text);
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Empty(log.Of(LogLevel.Warning));
+        Assert.Equal(text, File.ReadAllText(SaveFiles.Path));
+        Assert.Equal((3f, 120f, 2f, 0.5f), (assets.levelIndex.Value, assets.currency.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
+        Assert.Equal([(4, 1)], assets.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
+    }
+
+    [Theory]
+    [InlineData("2.5")]
+    [InlineData("3e10")]
+    public void ANumberThatIsNotAWholeInteger_IsAWrongType(string coins)
+    {
+        SaveFiles.Write(Good.Replace("\"coins\": 120", $"\"coins\": {coins}", StringComparison.Ordinal));
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Contains("\"coins\" is not a whole number", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.Equal((3f, 0f), (assets.levelIndex.Value, assets.currency.Value));
+        Assert.True(File.Exists(SaveFiles.Path + ".bad"));
     }
 
     [Fact]
@@ -125,6 +160,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
                 """),
             "keys missing" => Encoding.UTF8.GetBytes("""{"coins": 40}"""),
             "text after the object" => Encoding.UTF8.GetBytes(Good + "\n}garbage"),
+            "a key given twice" => Encoding.UTF8.GetBytes(Good.Replace("\"coins\": 120,", "\"coins\": 120,\n  \"coins\": 999,", StringComparison.Ordinal)),
             "larger than a save may be" => Encoding.UTF8.GetBytes("{\"coins\": 5" + new string(' ', DataControllerSO.MaxSaveFileBytes) + "}"),
             _ => throw new ArgumentOutOfRangeException(nameof(file)),
         };

@@ -39,6 +39,7 @@ public sealed class DataControllerSOTests : EngineTest
     {
         Engine.Preferences.SetInt("freshInstall", 1);
         SaveFiles.Write(Saved);
+        assets.unlockedSkins.list!.Add(new SkinData(9, 9));
 
         assets.DataController().Init();
 
@@ -131,6 +132,7 @@ public sealed class DataControllerSOTests : EngineTest
         assets.selectedSkins.list!.Add(skin);
 
         controller.SavePlayerData();
+        controller.SavePlayerData();
 
         var root = SaveFiles.Read();
         Assert.Equal([(2, 1), (8, 3)], SaveFiles.Skins(root, "unlockedSkins"));
@@ -153,6 +155,41 @@ public sealed class DataControllerSOTests : EngineTest
 
         Assert.Equal((640f, 4f), (restarted.currency.Value, restarted.levelIndex.Value));
         Assert.Equal([(5, 0)], restarted.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
+    }
+
+    [Fact]
+    public void Save_WithoutAnyVariableAssets_WritesZerosFalsesAndEmptyLists()
+    {
+        var controller = new DataControllerSO { Name = "DataController" };
+        controller.Init();
+
+        controller.SavePlayerData();
+
+        var root = SaveFiles.Read();
+        Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(root));
+        Assert.Equal(
+            (0, 0, 0, 0, 0f, false, false),
+            (root.GetProperty("levelIndex").GetInt32(), root.GetProperty("coins").GetInt32(), root.GetProperty("completedLevelsCount").GetInt32(),
+                root.GetProperty("levelProgressIndex").GetInt32(), root.GetProperty("soundVolume").GetSingle(),
+                root.GetProperty("soundMuted").GetBoolean(), root.GetProperty("tapticActive").GetBoolean()));
+        Assert.Empty(SaveFiles.Skins(root, "unlockedSkins"));
+        Assert.Empty(SaveFiles.Skins(root, "selectedSkins"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Save_AVolumeThatIsNotANumber_IsSavedAsFullVolume(float volume)
+    {
+        var controller = assets.DataController();
+        controller.Init();
+        assets.soundVolume.Value = volume;
+        assets.currency.Value = 12;
+
+        controller.SavePlayerData();
+
+        var root = SaveFiles.Read();
+        Assert.Equal((1f, 12), (root.GetProperty("soundVolume").GetSingle(), root.GetProperty("coins").GetInt32()));
     }
 
     [Fact]
@@ -181,5 +218,25 @@ public sealed class DataControllerSOTests : EngineTest
         Assert.Equal(2, log.Of(LogLevel.Error).Count(e => e.Message.Contains(SaveFiles.Path, StringComparison.Ordinal)));
         Assert.Equal(1f, assets.completedLevels.Value);
         Assert.True(Directory.Exists(SaveFiles.Path));
+    }
+
+    [Fact]
+    public void AfterAFailedWrite_TheNextSaveWritesTheCurrentGame()
+    {
+        Engine.Preferences.SetInt("freshInstall", 1);
+        Directory.CreateDirectory(SaveFiles.Path);
+        var controller = assets.DataController();
+        controller.Init();
+        assets.currency.Value = 30;
+        controller.SavePlayerData();
+        Directory.Delete(SaveFiles.Path);
+        assets.currency.Value = 45;
+        using var log = Log.Capture();
+
+        controller.SavePlayerData();
+
+        Assert.Empty(log.Of(LogLevel.Error));
+        Assert.Equal(45, SaveFiles.Read().GetProperty("coins").GetInt32());
+        Assert.Equal([SaveFiles.Path], Directory.GetFileSystemEntries(Engine.DataFolder, "*playerData*"));
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vantorel.Engine.Input;
 using Vantorel.Managers;
 
 namespace Vantorel.Tests.Managers;
@@ -86,6 +88,26 @@ public sealed class InputManagerTests : EngineTest
         Assert.Equal(2, taps);
     }
 
+    [Fact]
+    public void IsOnUI_FollowsTheFingerWhileItMoves_AndWhereItIsLifted()
+    {
+        Engine.Input.UIHitTester = new LeftStripIsUI();
+
+        Engine.Input.Press(50f, 500f);
+        Engine.StepFrames(1);
+        Assert.True(InputManager.IsOnUI);
+        Engine.Input.MoveTo(300f, 500f);
+        Engine.StepFrames(1);
+        Assert.False(InputManager.IsOnUI);
+        Engine.Input.Release(60f, 500f);
+        Engine.StepFrames(1);
+        Assert.True(InputManager.IsOnUI);
+        Engine.Input.MoveTo(400f, 500f);
+        Engine.StepFrames(2);
+
+        Assert.True(InputManager.IsOnUI);
+    }
+
     [Theory]
     [InlineData(1921f, 960f)]
     [InlineData(1920f, 960f)]
@@ -115,6 +137,12 @@ public sealed class InputManagerTests : EngineTest
         next.Input.MoveBy(-6f, 0f);
         next.StepFrames(1);
         Assert.Equal(-3f, InputManager.FingerDeltaX);
+    }
+
+    /// <summary>A UI whose buttons fill the left 100 pixels of the window.</summary>
+    private sealed class LeftStripIsUI : IUIHitTester
+    {
+        public bool IsOverUI(Vector3 windowPosition) => windowPosition.X < 100f;
     }
 
     private void Press()

@@ -15,6 +15,9 @@ public sealed class LevelManagerSOTests : EngineTest
     {
         // levels, empty positions, saved index, error, level loaded
         { 5, [], 3f, null, 3 },
+        { 5, [], 4f, null, 4 },
+        { 5, [], 5f, "LevelManager|    Missing level with index 5", 4 },
+        { 5, [], 0f, null, 0 },
         { 5, [], 7f, "LevelManager|    Missing level with index 7", 4 },
         { 5, [2, 4], 2f, "LevelManager|    Null level with index 2", 3 },
         { 5, [], 2.9f, null, 2 },
@@ -112,6 +115,21 @@ public sealed class LevelManagerSOTests : EngineTest
     }
 
     [Fact]
+    public void LoadPreviousLevel_FromTheSecond_LoadsTheFirst()
+    {
+        assets.SetLevels(5);
+        var manager = assets.LevelManager();
+        manager.Init();
+        assets.levelIndex.Value = 1;
+
+        manager.LoadPreviousLevel();
+        Engine.StepFrames(1);
+
+        Assert.Equal(["level 0"], LevelsInScene());
+        Assert.Equal(1, assets.levelIndex.Value);
+    }
+
+    [Fact]
     public void LoadPreviousLevel_FromTheFirst_WrapsToTheLast_AndKeepsTheIndex()
     {
         assets.SetLevels(5);
@@ -127,6 +145,25 @@ public sealed class LevelManagerSOTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void LoadLevel_AtTheEndsOfTheList_LoadsThatLevel(float index)
+    {
+        assets.SetLevels(3);
+        var manager = assets.LevelManager();
+        manager.Init();
+        assets.levelIndex.Value = 1;
+        assets.levelIndex.Value = index;
+
+        manager.LoadLevel();
+        Engine.StepFrames(1);
+
+        Assert.Equal([$"level {index}"], LevelsInScene());
+    }
+
+    [Theory]
+    [InlineData(3f, "LevelManager|    Missing level with index 3")]
+    [InlineData(-1f, "LevelManager|    Missing level with index -1")]
     [InlineData(9f, "LevelManager|    Missing level with index 9")]
     [InlineData(1f, "LevelManager|    Null level with index 1")]
     public void LoadLevel_AtNoLevel_LogsAndKeepsTheRunningOne(float index, string error)
@@ -209,6 +246,9 @@ public sealed class LevelManagerSOTests : EngineTest
         Assert.Equal(0, assets.levelIndex.Value);
         Assert.Empty(LevelsInScene());
         Assert.True(log.Contains(LogLevel.Error, "LevelManager|    Missing level with index 3"));
+        Assert.Equal(
+            ["LevelManager|    Missing level with index 3", "LevelManager|    There are no levels to load"],
+            log.Of(LogLevel.Error).Select(e => e.Message));
     }
 
     [Fact]

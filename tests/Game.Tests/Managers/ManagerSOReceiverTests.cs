@@ -27,4 +27,31 @@ public sealed class ManagerSOReceiverTests : EngineTest
 
         Assert.Equal(expectedRuns, runs);
     }
+
+    [Theory]
+    [InlineData("level")]
+    [InlineData("player")]
+    [InlineData("currency")]
+    [InlineData("data")]
+    public void EveryGameManager_RunsItsReceiverTableAtInit(string which)
+    {
+        var assets = new GameAssets();
+        ManagerSOReceiver manager = which switch
+        {
+            "level" => assets.LevelManager(),
+            "player" => assets.PlayerManager(),
+            "currency" => assets.CurrencyManager(),
+            _ => assets.DataController(),
+        };
+        var finishButtonPressed = new Variable { Name = "finishButtonPressed" };
+        var runs = 0;
+        var action = new GameEvent();
+        action.AddListener(() => runs++);
+        manager.receiver.list.Add(new VariableAction { action = action, message = [finishButtonPressed] });
+
+        manager.Init();
+        finishButtonPressed.Publish();
+
+        Assert.Equal(1, runs);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class PlayerManagerSOTests : EngineTest
     [InlineData(10, 3f, 8f, 9f)]
     [InlineData(10, 3f, 9f, 3f)]
     [InlineData(10, 12f, 9f, 0f)]
+    [InlineData(10, 9f, 9f, 9f)]
     [InlineData(5, 0f, 2.7f, 3f)]
     [InlineData(1, 0f, 0f, 0f)]
     [InlineData(1, 2f, 0f, 0f)]
@@ -64,6 +65,48 @@ public sealed class PlayerManagerSOTests : EngineTest
 
         assets.levelDecreased.Publish();
         Assert.Equal((3f, -1f, 4f), (assets.levelIndex.Value, assets.completedLevels.Value, assets.progressBarIndex.Value));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f)]
+    [InlineData(0f, 3f, 4f, 2f)]
+    [InlineData(3f, 0.5f, 2f, 5f)]
+    public void LevelDecreased_StepsOneLevelAndOneBarPositionBack(float current, float bar, float previous, float barAfter)
+    {
+        assets.SetLevels(5);
+        assets.levelIndex.Value = current;
+        assets.progressBarIndex.Value = bar;
+
+        assets.levelDecreased.Publish();
+
+        Assert.Equal((previous, barAfter), (assets.levelIndex.Value, assets.progressBarIndex.Value));
+    }
+
+    [Fact]
+    public void LevelMessages_WithNoLevels_KeepTheIndex_AndStillCount()
+    {
+        assets.SetLevels(0);
+        assets.levelIndex.Value = 2;
+        assets.completedLevels.Value = 3;
+
+        assets.levelCompleted.Publish();
+        Assert.Equal((2f, 4f), (assets.levelIndex.Value, assets.completedLevels.Value));
+
+        assets.levelDecreased.Publish();
+        Assert.Equal((2f, 3f), (assets.levelIndex.Value, assets.completedLevels.Value));
+    }
+
+    [Fact]
+    public void OtherMessages_LeaveTheSkinsAlone()
+    {
+        assets.itemPurchased.SetValueAndPublish(GameAssets.Item(3, 1));
+        assets.itemSelected.SetValueAndPublish(GameAssets.Item(3, 1));
+
+        assets.collectedCurrency.SetValueAndPublish(5);
+        assets.levelIndex.Publish();
+
+        Assert.Equal([(3, 1)], Pairs(assets.unlockedSkins.list!));
+        Assert.Equal([(3, 1)], Pairs(assets.selectedSkins.list!));
     }
 
     [Fact]
@@ -130,6 +173,36 @@ public sealed class PlayerManagerSOTests : EngineTest
         }
 
         Assert.Equal([false, false, true], seen);
+    }
+
+    [Fact]
+    public void SetPlayerActive_AfterTheKnownPlayerWasDestroyed_WaitsForTheNextLevelsPlayer()
+    {
+        var old = KnownPlayer();
+        Engine.Scene.Destroy(old.SceneObject);
+        Engine.StepFrames(1);
+
+        manager.SetPlayerActive(true);
+        Engine.StepFrames(1);
+        var next = KnownPlayer();
+        Engine.StepFrames(2);
+
+        Assert.True(next.IsActive);
+    }
+
+    [Fact]
+    public void ADelayedActivation_HappensOnce_SoALaterSwitchOffHolds()
+    {
+        assets.SetLevels(3);
+        manager.SetPlayerActive(true);
+        var player = KnownPlayer();
+        Engine.StepFrames(2);
+        Assert.True(player.IsActive);
+
+        assets.levelCompleted.Publish();
+        Engine.StepFrames(5);
+
+        Assert.False(player.IsActive);
     }
 
     private Player KnownPlayer()

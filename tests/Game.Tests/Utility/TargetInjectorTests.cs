@@ -166,6 +166,27 @@ public sealed class TargetInjectorTests : TriggerScene
         Assert.Equal<ITargetInjectable>([template.Root.GetComponent<TargetReceiver>()!], injector.injectables);
     }
 
+    [Fact]
+    public void Authoring_KeepsAnAuthoredListAndVolume()
+    {
+        var elsewhere = Engine.Scene.Create("elsewhere");
+        var receiver = elsewhere.AddComponent<TargetReceiver>();
+        var volume = elsewhere.AddComponent<TriggerObject>();
+        var template = new Vantorel.Engine.ObjectTemplate("lift", obj =>
+        {
+            obj.AddComponent<TriggerObject>();
+            obj.AddComponent<TargetReceiver>();
+            var injector = obj.AddComponent<TargetInjector>();
+            injector.injectables = [receiver];
+            injector.trigger = volume;
+        });
+
+        var authored = template.Root.GetComponent<TargetInjector>()!;
+
+        Assert.Same(volume, authored.trigger);
+        Assert.Equal<ITargetInjectable>([receiver], authored.injectables);
+    }
+
     /// <summary>A volume at the origin with a motion-like receiver, an angle-check-like receiver and an injector that leaves its trigger to be found.</summary>
     private (TargetInjector Injector, TargetReceiver Mover, KeepingTargetReceiver Watcher) Injector()
     {

@@ -1,4 +1,5 @@
 using R3;
+using Vantorel.Engine.Logging;
 using Vantorel.Variables;
 
 namespace Vantorel.Tests.Variables;
@@ -47,5 +48,19 @@ public sealed class VariableReferenceTests : EngineTest
 
         Assert.Equal(2f, reference.Value);
         Assert.Same(speed, reference.variable);
+    }
+
+    [Fact]
+    public void FollowingNoVariable_LogsAnError_AndNeitherFallsBackNorThrows()
+    {
+        var reference = new FloatVariableRef { value = 4f, useValue = false };
+        using var log = Log.Capture();
+
+        var read = reference.Value;
+        reference.Value = 6f;
+
+        Assert.Equal(0f, read);
+        Assert.Equal(4f, reference.value);
+        Assert.Equal(2, log.Of(LogLevel.Error).Count(e => e.Message.Contains("FloatVariable reference", StringComparison.Ordinal)));
     }
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vantorel.Engine.Physics;
+using Vantorel.Entities;
+
+namespace Vantorel.Tests.Entities;
+
+public sealed class ExplosionForceTests : PhysicsProps
+{
+    [Theory]
+    [InlineData(3f, 0f, 2.5f, 0f)] // nearest point 2.5 from the centre: half strength
+    [InlineData(6f, 0f, 0f, 0f)] // beyond the reach
+    [InlineData(3f, 3f, 1.768f, 1.768f)] // lifted: pushed from 3 below the centre, so at 45 degrees
+    public void ListedBodies_AreBlownAwayWithStrengthFallingToTheRadius(float x, float lift, float expectedX, float expectedY)
+    {
+        var body = Ball("crate", new Vector3(x, 0f, 0f));
+        var explosion = Prop<ExplosionForce>();
+        explosion.mode = ForceMode.VelocityChange;
+        explosion.upwardModifier = lift;
+        explosion.targets = [null, body];
+        Steps();
+
+        explosion.Push();
+
+        Assert.Equal(expectedX, body.Velocity.X, 1e-3f);
+        Assert.Equal(expectedY, body.Velocity.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void AnEmptyList_DoesNothing()
+    {
+        var explosion = Prop<ExplosionForce>();
+        explosion.targets = [];
+        explosion.Push();
+        explosion.targets = null;
+        explosion.Push();
+    }
+
+    [Fact]
+    public void Gizmo_IsASeeThroughYellowBall()
+    {
+        var gizmos = new GizmoRecorder();
+
+        Prop<ExplosionForce>().DrawGizmos(gizmos);
+
+        var (kind, color, _) = Assert.Single(gizmos.Shapes);
+        Assert.Equal(("sphere", 0.3f), (kind, color.W));
+    }
+}

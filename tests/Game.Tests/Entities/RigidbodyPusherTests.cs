@@ -1,0 +1,135 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Physics;
+using Vantorel.Entities;
+
+namespace Vantorel.Tests.Entities;
+
+public sealed class RigidbodyPusherTests : PhysicsProps
+{
+    [Fact]
+    public void WithTheDefaults_AnEnteringBodyIsMadeDynamicAndGetsOneImpulseAlongItsOwnForward()
+    {
+        var pusher = Pusher(new Vector3(0f, 0f, 5f));
+        var body = Ball("ball", away, mass: 2f);
+        body.IsKinematic = true;
+        body.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        Steps();
+
+        Teleport(body, Vector3.Zero);
+        Steps(3);
+
+        Assert.False(body.IsKinematic);
+        Assert.Same(body, pusher.rb);
+        Assert.Equal(new Vector3(2.5f, 0f, 0f), Round(body.Velocity));
+    }
+
+    [Theory]
+    [InlineData(RigidbodyPusher.PushType.Force, false, ForceMode.VelocityChange, 0f, 0f, 3f)]
+    [InlineData(RigidbodyPusher.PushType.Force, true, ForceMode.VelocityChange, 3f, 0f, 0f)]
+    [InlineData(RigidbodyPusher.PushType.Force, false, ForceMode.Force, 0f, 0f, 0.06f)]
+    [InlineData(RigidbodyPusher.PushType.Force, false, ForceMode.Acceleration, 0f, 0f, 0.06f)]
+    [InlineData(RigidbodyPusher.PushType.Force, false, ForceMode.Impulse, 0f, 0f, 3f)]
+    public void Push_UsesTheWorldOrTheBodysAxes_InItsForceMode(RigidbodyPusher.PushType type, bool local, ForceMode mode, float x, float y, float z)
+    {
+        var body = Ball("ball", Vector3.Zero);
+        body.Transform.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        var pusher = Prop<RigidbodyPusher>();
+        (pusher.pushType, pusher.local, pusher.mode, pusher.direction) = (type, local, mode, new Vector3(0f, 0f, 3f));
+        pusher.SetTarget(body);
+        Steps();
+
+        pusher.Push();
+        Steps();
+
+        Assert.Equal(new Vector3(x, y, z), Round(body.Velocity));
+    }
+
+    [Fact]
+    public void Torque_SpinsTheBody()
+    {
+        var body = Ball("ball", Vector3.Zero);
+        var pusher = Prop<RigidbodyPusher>();
+        (pusher.pushType, pusher.local, pusher.mode, pusher.direction) = (RigidbodyPusher.PushType.Torque, false, ForceMode.VelocityChange, new Vector3(0f, 2f, 0f));
+        pusher.SetTarget(body);
+        Steps();
+
+        pusher.Push();
+
+        Assert.Equal(2f, body.AngularVelocity.Y, 1e-3f);
+        Assert.Equal(Vector3.Zero, Round(body.Velocity));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheBodyOfAChildCollider_IsFoundOneLevelUpOnly(int levels, bool pushed)
+    {
+        using var log = Log.Capture();
+        var pusher = Pusher(new Vector3(0f, 0f, 4f));
+        pusher.mode = ForceMode.VelocityChange;
+        pusher.local = false;
+        var root = Engine.Scene.Create("root");
+        root.Transform.Position = away;
+        var body = root.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        var holder = levels == 1 ? root : Engine.Scene.Create("middle", root.Transform);
+        var part = Engine.Scene.Create("part", holder.Transform);
+        part.Tag = "Ball";
+        part.AddComponent<SphereCollider>();
+        Steps();
+
+        Teleport(body, Vector3.Zero);
+
+        Assert.Equal(pushed ? 4f : 0f, body.Velocity.Z, 1e-3f);
+        Assert.Equal(!pushed, log.Contains(LogLevel.Warning, "no body to push"));
+    }
+
+    [Fact]
+    public void PushOnStay_PushesEveryFrameUntilTheBodyLeaves()
+    {
+        var pusher = Pusher(new Vector3(0f, 0f, 1f));
+        pusher.pushOnStay = true;
+        pusher.mode = ForceMode.VelocityChange;
+        var body = Ball("ball", away);
+        Steps();
+
+        Teleport(body, Vector3.Zero);
+        Steps(3);
+        var whileInside = body.Velocity.Z;
+        body.Transform.Position = away;
+        body.Velocity = Vector3.Zero;
+        Steps(3);
+
+        Assert.Equal(5f, whileInside, 1e-3f);
+        Assert.Null(pusher.rb);
+        Assert.Equal(0f, body.Velocity.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Gizmos_ShowALinearPushByItsDirection_AndNothingForSpinOrRandom()
+    {
+        var pusher = Prop<RigidbodyPusher>();
+        pusher.direction = new Vector3(0f, 0f, 2f);
+        var gizmos = new GizmoRecorder();
+
+        pusher.DrawGizmos(gizmos);
+        pusher.random = true;
+        pusher.DrawGizmos(gizmos);
+
+        Assert.Equal(["sphere", "line", "sphere"], gizmos.Shapes.Select(s => s.Kind));
+        Assert.All(gizmos.Shapes, s => Assert.Equal(new Vector4(0f, 1f, 1f, 1f), s.Color));
+    }
+
+    private RigidbodyPusher Pusher(Vector3 direction)
+    {
+        var volume = Volume("volume", Vector3.Zero, new Vector3(4f), "Ball");
+        var pusher = volume.SceneObject.AddComponent<RigidbodyPusher>();
+        pusher.trigger = volume;
+        pusher.direction = direction;
+        return pusher;
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+}

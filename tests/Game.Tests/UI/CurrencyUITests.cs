@@ -1,0 +1,64 @@
+using Vantorel.UI;
+using Vantorel.Variables;
+
+namespace Vantorel.Tests.UI;
+
+public sealed class CurrencyUITests : UITest
+{
+    private readonly FloatVariable currency = new() { Name = "gameCurrency" };
+
+    private CurrencyUI StartDisplay(float balance)
+    {
+        currency.Value = balance;
+        var ui = DefaultLook.Currency();
+        ui.currency = currency;
+        return Start(ui);
+    }
+
+    private int Shown(CurrencyUI ui) => int.Parse(ui.coinsValue!.Text, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void ANewBalance_IsShownHalfASecondLateAndCountedToInHalfASecond()
+    {
+        var ui = StartDisplay(100f);
+        Engine.StepSeconds(1f);
+        Assert.Equal(100, Shown(ui));
+
+        currency.Value = 150f;
+        Engine.StepSeconds(0.5f);
+        Assert.Equal(100, Shown(ui));
+        Engine.StepSeconds(0.25f);
+        Assert.InRange(Shown(ui), 101, 149);
+        Engine.StepSeconds(0.25f);
+
+        Assert.Equal(150, Shown(ui));
+    }
+
+    [Fact]
+    public void AFractionalBalance_IsShownTruncated()
+    {
+        var ui = StartDisplay(99.9f);
+
+        Engine.StepSeconds(0.5f);
+
+        Assert.Equal("99", ui.coinsValue!.Text);
+    }
+
+    [Fact]
+    public void TwoChangesCloseTogether_GiveTwoCountsTheLaterOneFinishingLast()
+    {
+        var ui = StartDisplay(0f);
+        Engine.StepSeconds(1f);
+
+        currency.Value = 100f;
+        Engine.StepSeconds(0.2f);
+        currency.Value = 200f;
+        Engine.StepSeconds(0.3f);
+        Assert.Equal(0, Shown(ui));
+        Engine.StepSeconds(0.5f);
+        Assert.InRange(Shown(ui), 150, 199);
+        Engine.StepSeconds(0.2f);
+
+        Assert.Equal(200, Shown(ui));
+    }
+}

@@ -1,0 +1,99 @@
+using Vantorel.Engine.Rendering;
+using Vantorel.UI;
+using Vantorel.Variables;
+
+namespace Vantorel.Tests.UI;
+
+public sealed class PopupUITests : UITest
+{
+    private readonly FloatVariable completedLevels = new() { Name = "completedLevels" };
+    private readonly Variable menuShowEnded = new() { Name = "menuShowEnded" };
+    private readonly Sprite third = new("third");
+    private readonly Sprite sixth = new("sixth");
+
+    private PopupUI StartPopup(float completed = 2f)
+    {
+        completedLevels.Value = completed;
+        var popup = DefaultLook.Popup();
+        popup.completedLevels = completedLevels;
+        popup.menuShowEnded = menuShowEnded;
+        popup.unlocks.Add(new PopupUI.Unlock { level = 3, image = third });
+        popup.unlocks.Add(new PopupUI.Unlock { level = 6, image = sixth });
+        return Start(popup);
+    }
+
+    private void Complete(float count)
+    {
+        completedLevels.Value = count;
+        Engine.StepFrames(1);
+    }
+
+    [Fact]
+    public void ReachingAnUnlock_ShowsItsPictureOnceTheMenuHasFadedIn()
+    {
+        var popup = StartPopup();
+
+        Complete(3f);
+        Assert.Same(third, popup.unlockImage!.Sprite);
+        Assert.False(ContentOf(popup).ActiveSelf);
+        menuShowEnded.Publish();
+        Engine.StepSeconds(0.3f);
+
+        Assert.True(ContentOf(popup).ActiveSelf);
+        Assert.Equal(1f, popup.unlockObject!.Transform.LocalScale.X, 3);
+        Assert.True(popup.continueButton!.Interactable);
+    }
+
+    [Fact]
+    public void ALevelWithoutAnUnlock_ShowsNothing()
+    {
+        var popup = StartPopup(3f);
+
+        Complete(4f);
+        menuShowEnded.Publish();
+
+        Assert.False(ContentOf(popup).ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCountItStartsWith_DoesNotShowIt()
+    {
+        var popup = StartPopup(3f);
+        Engine.StepFrames(2);
+
+        menuShowEnded.Publish();
+
+        Assert.False(ContentOf(popup).ActiveSelf);
+    }
+
+    [Fact]
+    public void TwoUnlocksBeforeTheMenu_ShowTwiceWithTheLaterPicture()
+    {
+        var popup = StartPopup();
+        Complete(3f);
+        Complete(6f);
+
+        menuShowEnded.Publish();
+
+        Assert.Same(sixth, popup.unlockImage!.Sprite);
+        Assert.True(ContentOf(popup).ActiveSelf);
+        Assert.Equal(2, Engine.Tweens.KillTweensOf(popup.continueButton!.Transform));
+    }
+
+    [Fact]
+    public void Hide_StopsThePulseAndShrinksThePanelAway()
+    {
+        var popup = StartPopup();
+        Complete(3f);
+        menuShowEnded.Publish();
+        Engine.StepSeconds(0.5f);
+
+        popup.Hide();
+        Engine.StepSeconds(0.2f);
+
+        Assert.False(popup.continueButton!.Interactable);
+        Assert.False(Engine.Tweens.IsTweening(popup.continueButton.Transform));
+        Assert.Equal(0.01f, popup.unlockObject!.Transform.LocalScale.X, 3);
+        Assert.False(ContentOf(popup).ActiveSelf);
+    }
+}
