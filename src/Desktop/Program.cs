@@ -25,12 +25,6 @@ public static class Program
             return 0;
         }
 
-        if (options.UnavailableOption() is { } missing)
-        {
-            Console.Error.WriteLine($"{missing} is not available yet.");
-            return DesktopOptions.UsageExitCode;
-        }
-
         if (options.UnusableFolder() is { } folderProblem)
         {
             return UsageError(folderProblem);

@@ -24,11 +24,12 @@ public sealed record DesktopOptions
 
           --help               show this text and exit
           --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
-          --level N            start at level index N (0 or more); not working yet: the levels are not built
+          --level N            start at level N of the level order (1 is the first); else the saved level
           --seed N             seed the game's random ranges with the integer N
-          --headless           no window: step the game at the fixed frame time, then print a summary
+          --headless           no window: the bot plays at the fixed frame time, then a summary is printed
           --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
-          --bot                let the built-in player play; not working yet: the player is not built
+          --bot                let the built-in player play in the window
+          --demo               show the drawing demonstration scene instead of the game
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
 
@@ -42,7 +43,7 @@ public sealed record DesktopOptions
     /// <summary>The data folder as a full path, or none for the default.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>The level index to start at, or none for the saved one.</summary>
+    /// <summary>The level to start at, counted from 1, or none for the saved one.</summary>
     public int? Level { get; init; }
 
     /// <summary>The random seed, or none for a clock seed.</summary>
@@ -56,6 +57,9 @@ public sealed record DesktopOptions
 
     /// <summary>True lets the built-in player play.</summary>
     public bool Bot { get; init; }
+
+    /// <summary>True shows the drawing demonstration scene instead of the game.</summary>
+    public bool Demo { get; init; }
 
     /// <summary>The PNG file to save the last frame to, as a full path, or none.</summary>
     public string? ScreenshotFile { get; init; }
@@ -86,6 +90,9 @@ public sealed record DesktopOptions
                 case "--bot":
                     options = options with { Bot = true };
                     break;
+                case "--demo":
+                    options = options with { Demo = true };
+                    break;
                 case "--data-dir":
                     if (Value(args, ref i, name, out var dir, out error) && FullPath(dir, name, out var folder, out error))
                     {
@@ -101,7 +108,7 @@ public sealed record DesktopOptions
 
                     break;
                 case "--level":
-                    if (Integer(args, ref i, name, 0, int.MaxValue, out var level, out error))
+                    if (Integer(args, ref i, name, 1, int.MaxValue, out var level, out error))
                     {
                         options = options with { Level = level };
                     }
@@ -140,17 +147,6 @@ public sealed record DesktopOptions
         }
 
         return error is null ? options : null;
-    }
-
-    /// <summary>The first option given that needs what the game does not have yet, or none.</summary>
-    public string? UnavailableOption()
-    {
-        if (Level is not null)
-        {
-            return "--level (the levels are not built yet)";
-        }
-
-        return Bot ? "--bot (the built-in player is not built yet)" : null;
     }
 
     /// <summary>The data folder the run uses: the option's, else the environment variable's, else the user's data folder.</summary>

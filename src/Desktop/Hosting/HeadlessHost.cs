@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Vantorel.Desktop.Demo;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 
@@ -47,7 +46,7 @@ public static class HeadlessHost
     {
         using var signals = new HostSignals();
         using var engine = new Engine(EngineSetup.From(options));
-        DemoScene.Build(engine);
+        var game = GameStart.Build(engine, options, bot: true);
 
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;
         var first = -1.0;
@@ -69,7 +68,7 @@ public static class HeadlessHost
             }
         }
 
-        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count));
+        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game));
         return errors.Count == 0 ? 0 : 1;
     }
 

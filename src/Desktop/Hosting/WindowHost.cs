@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
-using Vantorel.Desktop.Demo;
+using Vantorel.Content;
 using Vantorel.Desktop.Drawing;
 using Vantorel.Desktop.Input;
 using Vantorel.Desktop.Interface;
@@ -46,6 +46,7 @@ public sealed partial class WindowHost : IDisposable
     private bool screenshotRequested;
     private bool fullScreen;
     private long frame;
+    private VantorelGame? game;
 
     private WindowHost(DesktopOptions options)
     {
@@ -68,7 +69,7 @@ public sealed partial class WindowHost : IDisposable
 
         StartDevices();
         RestorePlacement();
-        DemoScene.Build(engine);
+        game = GameStart.Build(engine, options, options.Bot);
         OpenOverlaysFromEnvironment();
     }
 
@@ -253,6 +254,15 @@ public sealed partial class WindowHost : IDisposable
 
     private void StepGame(float delta)
     {
+        if (restartRequested && game is not null)
+        {
+            // The game restarts its level the way a retry does; the managers and the windows stay.
+            restartRequested = false;
+            paused = false;
+            game.Assets.LoadLevel();
+            Log.Info("The level was restarted");
+        }
+
         if (restartRequested)
         {
             paused = false;
@@ -273,7 +283,7 @@ public sealed partial class WindowHost : IDisposable
         {
             // The old scene left at the end of that frame; the new one starts in the next.
             restartRequested = false;
-            DemoScene.Build(engine);
+            GameStart.Build(engine, options, bot: false);
             Log.Info("The level was restarted");
         }
     }

@@ -31,7 +31,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--frames ten", "not 'ten'")]
     [InlineData("--seed 1.5", "--seed takes a whole number")]
     [InlineData("--fps 5000", "from 0 to 1000")]
-    [InlineData("--level -1", "--level takes a whole number of at least 0")]
+    [InlineData("--level 0", "--level takes a whole number of at least 1")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--screenshot shot.bmp", "ending in .png")]
@@ -55,31 +55,22 @@ public sealed class DesktopOptionsTests
     }
 
     [Theory]
-    [InlineData("--level 3", "--level")]
-    [InlineData("--bot --headless", "--bot")]
-    [InlineData("--seed 4", null)]
-    public void Options_the_game_cannot_serve_yet_are_named(string line, string? expected)
+    [InlineData("--level 3", 3, false, false)]
+    [InlineData("--bot --headless", null, true, false)]
+    [InlineData("--demo --level 1", 1, false, true)]
+    public void The_game_options_are_read(string line, int? level, bool bot, bool demo)
     {
         var options = DesktopOptions.Parse(Split(line), out _);
 
         Assert.NotNull(options);
-        var missing = options.UnavailableOption();
-        if (expected is null)
-        {
-            Assert.Null(missing);
-        }
-        else
-        {
-            Assert.StartsWith(expected, missing, StringComparison.Ordinal);
-        }
+        Assert.Equal((level, bot, demo), (options.Level, options.Bot, options.Demo));
     }
 
     [Theory]
     [InlineData("--help", 0, "Usage:")]
     [InlineData("--bogus", 2, "Usage:")]
     [InlineData("--frames -3", 2, "Usage:")]
-    [InlineData("--level 1", 2, "not available yet")]
-    [InlineData("--bot", 2, "not available yet")]
+    [InlineData("--level 0", 2, "at least 1")]
     public void Program_exit_codes_follow_the_command_line(string line, int expected, string message)
     {
         var (status, output) = ProgramConsole.Run(Split(line));

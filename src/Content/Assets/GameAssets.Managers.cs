@@ -1,0 +1,98 @@
+using Vantorel.Engine;
+using Vantorel.Managers;
+
+namespace Vantorel.Content.Assets;
+
+// The managers, each given the shared assets its fields name, and the order they start in.
+public sealed partial class GameAssets
+{
+    /// <summary>Lists the managers' start-ups on <paramref name="startUp"/> in the order they depend on one another.</summary>
+    /// <remarks>
+    /// The level manager listens before the data controller restores the level index (that assignment loads the first
+    /// level); the save is restored and the player manager listens before the currency manager prices the next skin.
+    /// </remarks>
+    public void ListStartUp(GameEvent startUp)
+    {
+        ArgumentNullException.ThrowIfNull(startUp);
+        startUp.AddListener(GameManager.Init);
+        startUp.AddListener(LevelManager.Init);
+        startUp.AddListener(PlayerManager.Init);
+        startUp.AddListener(DataController.Init);
+        startUp.AddListener(CurrencyManager.Init);
+        startUp.AddListener(AnalyticsManager.Init);
+        startUp.AddListener(AudioManager.Init);
+        startUp.AddListener(TapticManager.Init);
+    }
+
+    /// <summary>Loads the level at the level index, first switching the running copy off.</summary>
+    /// <remarks>
+    /// The level manager destroys the old copy at the end of the frame, after the frame's physics step; switched off, its
+    /// character can no longer walk into the new copy's volumes (a wall of the new copy would fail the run at once).
+    /// </remarks>
+    public void LoadLevel()
+    {
+        if (EngineObject.IsAlive(levelInstance.Value))
+        {
+            levelInstance.Value!.SetActive(false);
+        }
+
+        LevelManager.LoadLevel();
+    }
+
+    private LevelManagerSO MakeLevelManager() => new()
+    {
+        Name = "LevelManager",
+        finishButtonPressed = finishButtonPressed,
+        levelCompleted = levelCompleted,
+        levelDecreased = levelDecreased,
+        levelIndex = levelIndex,
+        loopFromLevel = loopFromLevel,
+        levelInstance = levelInstance,
+        levelTemplate = levelTemplate,
+        levels = levels,
+        listLevels = listLevels,
+    };
+
+    private PlayerManagerSO MakePlayerManager() => new()
+    {
+        Name = "PlayerManager",
+        completedLevels = completedLevels,
+        progressBarIndex = progressBarIndex,
+        loopFromLevel = loopFromLevel,
+        currentLevelIndex = levelIndex,
+        itemPurchased = itemPurchased,
+        itemSelected = itemSelected,
+        levelCompleted = levelCompleted,
+        levelDecreased = levelDecreased,
+        levelList = levels,
+        unlockedSkins = unlockedSkins,
+        selectedSkins = selectedSkins,
+    };
+
+    private CurrencyManagerSO MakeCurrencyManager() => new()
+    {
+        Name = "CurrencyManager",
+        gameCurrency = gameCurrency,
+        itemPurchased = itemPurchased,
+        playerScore = playerScore,
+        finishCoinsReceived = finishCoinsReceived,
+        collectedCurrency = collectedCurrency,
+        skinCostStart = skinCostStart,
+        skinCostIncrease = skinCostIncrease,
+        unlockedSkins = unlockedSkins,
+    };
+
+    private DataControllerSO MakeDataController() => new()
+    {
+        Name = "DataController",
+        unlockedSkins = unlockedSkins,
+        selectedSkins = selectedSkins,
+        currency = gameCurrency,
+        completedLevels = completedLevels,
+        levelIndex = levelIndex,
+        progressBarIndex = progressBarIndex,
+        soundVolume = soundVolume,
+        soundMuted = soundMuted,
+        tapticActive = tapticActive,
+    };
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Animation;
+using Vantorel.Engine.Physics;
+using Vantorel.Engine.Rendering;
+using Vantorel.Entities;
+
+namespace Vantorel.Content.Levels;
+
+using Color = Vantorel.Engine.Color;
+
+// The character: a figure of primitives that walks by its animator, the charging device with its bars and text, and
+// the run's components.
+internal sealed partial class LevelBuilder
+{
+    private const int BarCount = 20;
+
+    private static readonly Color skin = new(1f, 0.82f, 0.66f);
+    private static readonly Color outfit = new(0.23f, 0.48f, 0.84f);
+    private static readonly Color trousers = new(0.16f, 0.2f, 0.3f);
+    private static readonly Color deviceBody = new(0.2f, 0.22f, 0.26f);
+    private static readonly Color barGreen = new(0.22f, 0.88f, 0.48f);
+    private static readonly Sprite barSprite = new("charge bar", SpriteShape.Rectangle, Color.White);
+
+    private LevelCharacter BuildCharacter()
+    {
+        var body = Child(root.Transform, "character");
+        body.Tag = PlayerTag;
+        body.Transform.LocalPosition = PositionAt(0f);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
+        body.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 1f, 0f);
+
+        var model = Child(body.Transform, "model");
+        var animator = model.AddComponent<Animator>();
+        Figure(model.Transform, animator);
+
+        var controls = body.AddComponent<Controls>();
+        controls.currentLevel = assets.levelInstance;
+        controls.model = model.Transform;
+        controls.splineRange = (data.Track.Width / 2f) - 1f;
+        controls.Enabled = false;
+
+        var charging = Device(body, model.Transform);
+        var finishing = body.AddComponent<PlayerFinishHandler>();
+
+        var player = body.AddComponent<Player>();
+        player.model = model.Transform;
+        player.follow = body.Transform;
+        var lookAt = Child(body.Transform, "look at");
+        lookAt.Transform.LocalPosition = new Vector3(0f, 1.5f, 6f);
+        player.lookAt = lookAt.Transform;
+
+        var walk = body.AddComponent<WalkAnimation>();
+        walk.animator = animator;
+        var progress = body.AddComponent<RunProgress>();
+        progress.progress = assets.runProgress;
+        progress.finishDistance = data.Finish.At;
+
+        var trail = Child(body.Transform, "trail");
+        trail.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.2f);
+        var ribbon = trail.AddComponent<TrailRenderer>();
+        ribbon.Time = 0.45f;
+        ribbon.StartWidth = 0.7f;
+        ribbon.StartColor = new Color(0.55f, 0.85f, 1f, 0.55f);
+        ribbon.EndColor = new Color(0.55f, 0.85f, 1f, 0f);
+
+        var shout = Label(body.Transform, "shout", new Vector3(0f, 4.2f, 0f), "", 0.9f, Color.White);
+        return new LevelCharacter(body, player, controls, charging, finishing, animator, shout);
+    }
+
+    /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them.</summary>
+    private static void Figure(Transform model, Animator animator)
+    {
+        var pose = model.SceneObject.AddComponent<PoseDriver>();
+        pose.Animator = animator;
+        pose.Body = Shape(model, PrimitiveShape.Capsule, "body", new Vector3(0f, 1.25f, 0f), new Vector3(0.7f, 0.45f, 0.5f), outfit).Transform;
+        pose.Head = Shape(model, PrimitiveShape.Sphere, "head", new Vector3(0f, 1.95f, 0f), new Vector3(0.5f), skin).Transform;
+        pose.LeftArm = Limb(model, "left arm", new Vector3(-0.45f, 1.55f, 0f), 0.6f, 0.16f, skin);
+        pose.RightArm = Limb(model, "right arm", new Vector3(0.45f, 1.55f, 0f), 0.6f, 0.16f, skin);
+        pose.LeftLeg = Limb(model, "left leg", new Vector3(-0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
+        pose.RightLeg = Limb(model, "right leg", new Vector3(0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
+        pose.StepsPerSecond = 2.6f;
+    }
+
+    private static Transform Limb(Transform model, string name, Vector3 joint, float length, float thickness, Color color)
+    {
+        var pivot = Child(model, name);
+        pivot.Transform.LocalPosition = joint;
+        Shape(pivot.Transform, PrimitiveShape.Cube, name + " part", new Vector3(0f, -length / 2f, 0f), new Vector3(thickness, length, thickness), color);
+        return pivot.Transform;
+    }
+
+    /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage above, and the projectile it launches.</summary>
+    private ChargeHandler Device(SceneObject body, Transform model)
+    {
+        var charging = body.AddComponent<ChargeHandler>();
+        charging.levelInstance = assets.levelInstance;
+        charging.launchedCharge = assets.launchedCharge;
+        charging.currentCharge = assets.currentCharge;
+        charging.charge = data.StartCharge;
+        charging.Enabled = false;
+
+        var phone = Child(model, "device");
+        phone.Transform.LocalPosition = new Vector3(0.55f, 1.3f, 0.45f);
+        Shape(phone.Transform, PrimitiveShape.Cube, "device body", new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 1.2f, 0.12f), deviceBody);
+        charging.phoneModel = phone.Transform;
+        charging.bars = [];
+        for (var i = 0; i < BarCount; i++)
+        {
+            var bar = Child(phone.Transform, "bar " + i);
+            bar.Transform.LocalPosition = new Vector3(0f, 0.05f + (i * 0.054f), -0.07f);
+            var sprite = bar.AddComponent<SpriteRenderer>();
+            sprite.Sprite = barSprite;
+            sprite.Size = new Vector2(0.42f, 0.04f);
+            sprite.Color = barGreen;
+            charging.bars.Add(sprite);
+        }
+
+        charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 3.1f, 0f), "0%", 0.8f, new Color(0.7f, 1f, 0.75f));
+        var start = Child(body.Transform, "charge start");
+        start.Transform.LocalPosition = new Vector3(0.55f, 1.5f, 1f);
+        charging.chargeStartPoint = start.Transform;
+        charging.chargeTemplate = chargeTemplate;
+        return charging;
+    }
+
+    /// <summary>The launched charge: a glowing ball with a trail and sparks that stops at the first obstacle it enters.</summary>
+    private static readonly ObjectTemplate chargeTemplate = new("charge", static charge =>
+    {
+        charge.Tag = ChargeTag;
+        var ball = Shape(charge.Transform, PrimitiveShape.Sphere, "ball", Vector3.Zero, new Vector3(0.7f), new Color(0.5f, 1f, 0.7f));
+        ball.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.3f, 0.9f, 0.5f);
+        charge.AddComponent<BoxCollider>().Size = new Vector3(1f);
+        var trigger = charge.AddComponent<TriggerObject>();
+        trigger.filterTag = [ObstacleTag];
+        var sparks = charge.AddComponent<ParticleSystem>();
+        sparks.EmissionRate = 60f;
+        sparks.Lifetime = 0.35f;
+        sparks.StartSpeed = 1.5f;
+        sparks.StartSize = 0.25f;
+        sparks.EndSizeScale = 0.1f;
+        sparks.StartColor = new Color(0.6f, 1f, 0.7f);
+        sparks.EndColor = new Color(0.2f, 0.8f, 1f, 0f);
+        var trail = charge.AddComponent<TrailRenderer>();
+        trail.Time = 0.25f;
+        trail.StartWidth = 0.5f;
+        trail.StartColor = new Color(0.5f, 1f, 0.7f, 0.8f);
+        trail.EndColor = new Color(0.5f, 1f, 0.7f, 0f);
+        var projectile = charge.AddComponent<Charge>();
+        projectile.trigger = trigger;
+        projectile.particles = [sparks];
+    });
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+using Vantorel.Entities;
+
+namespace Vantorel.Content.Levels;
+
+using Color = Vantorel.Engine.Color;
+
+// The finish line, the fill zone after it with its marked multiplier points, and its colours.
+internal sealed partial class LevelBuilder
+{
+    private static readonly Color[] pointColors =
+    [
+        new(0.35f, 0.7f, 1f), new(0.3f, 0.9f, 0.6f), new(1f, 0.85f, 0.25f), new(1f, 0.55f, 0.2f), new(0.95f, 0.3f, 0.55f),
+    ];
+
+    private readonly List<float> multipliers = [];
+    private FinishFillLine fill = null!;
+
+    private void BuildFinish()
+    {
+        var finish = data.Finish;
+        var line = Place("finish", finish.At);
+        for (var i = 0; i < 9; i++)
+        {
+            Shape(line.Transform, PrimitiveShape.Cube, "square", new Vector3(((i + 0.5f) / 9f * data.Track.Width) - (data.Track.Width / 2f), 0.03f, 0f), new Vector3(data.Track.Width / 9f, 0.06f, 1.5f), i % 2 == 0 ? Color.White : new Color(0.1f, 0.1f, 0.1f));
+        }
+
+        Shape(line.Transform, PrimitiveShape.Cube, "banner", new Vector3(0f, 5.2f, 0f), new Vector3(data.Track.Width + 1f, 1.2f, 0.3f), new Color(0.15f, 0.2f, 0.35f));
+        for (var end = -1; end <= 1; end += 2)
+        {
+            Shape(line.Transform, PrimitiveShape.Cylinder, "pole", new Vector3(end * ((data.Track.Width / 2f) + 0.5f), 2.9f, 0f), new Vector3(0.4f, 2.9f, 0.4f), Color.White);
+        }
+
+        Label(line.Transform, "finish label", new Vector3(0f, 5.2f, -0.3f), "FINISH", 1.1f, Color.White);
+
+        fill = line.AddComponent<FinishFillLine>();
+        fill.fillTime = 1.5f;
+        fill.charge = assets.currentCharge;
+        var drawn = Child(line.Transform, "fill line").AddComponent<LineRenderer>();
+        drawn.Width = 0.9f;
+        drawn.StartColor = new Color(0.4f, 1f, 0.6f);
+        drawn.EndColor = new Color(1f, 0.9f, 0.3f);
+        fill.line = drawn;
+        fill.startPoint = Child(line.Transform, "fill start").Transform;
+        fill.startPoint.LocalPosition = new Vector3(0f, 0.2f, 1f);
+        fill.endPoint = Child(line.Transform, "fill end").Transform;
+        fill.endPoint.LocalPosition = fill.startPoint.LocalPosition;
+
+        for (var i = 0; i < finish.Points.Count; i++)
+        {
+            var point = finish.Points[i];
+            var along = finish.Length * point.Percent / 100f;
+            var marker = Place("x" + point.Multiplier.ToString(CultureInfo.InvariantCulture), finish.At + along);
+            var color = pointColors[Math.Min(i, pointColors.Length - 1)];
+            Shape(marker.Transform, PrimitiveShape.Cube, "stripe", new Vector3(0f, 0.04f, 0f), new Vector3(data.Track.Width, 0.08f, 0.8f), color);
+            Label(marker.Transform, "multiplier", new Vector3(0f, 1.6f, 0f), "x" + point.Multiplier.ToString(CultureInfo.InvariantCulture), 1.3f, color);
+            var target = Child(marker.Transform, "fill point");
+            target.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            fill.points.Add(new FinishFillLine.PointPercent { point = target.Transform, percent = point.Percent });
+            multipliers.Add(point.Multiplier);
+        }
+
+        var volume = Volume(line, new Vector3(0f, 1.5f, 0f), new Vector3(data.Track.Width + 2f, 4f, 1f), PlayerTag);
+        WireFinish(volume, finish.Reward);
+    }
+}

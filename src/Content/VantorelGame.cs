@@ -1,0 +1,134 @@
+using System.Numerics;
+using R3;
+using Vantorel.Content.Assets;
+using Vantorel.Content.Bot;
+using Vantorel.Content.Data;
+using Vantorel.Content.Interface;
+using Vantorel.Content.Levels;
+using Vantorel.Engine;
+using Vantorel.Engine.Cameras;
+using Vantorel.Engine.Logging;
+using Vantorel.Entities;
+using Vantorel.Managers;
+using Vantorel.Variables;
+
+namespace Vantorel.Content;
+
+using Engine = Vantorel.Engine.Engine;
+
+/// <summary>The game put into an engine: the content read, the registry, the level templates and the boot scene whose start action starts the managers.</summary>
+public sealed class VantorelGame
+{
+    private VantorelGame(GameData data, GameAssets assets, GameWindows windows, AutoPlayer? bot)
+    {
+        Data = data;
+        Assets = assets;
+        Windows = windows;
+        Bot = bot;
+    }
+
+    /// <summary>What was read from the content folder.</summary>
+    public GameData Data { get; }
+
+    /// <summary>The registry of shared variables and managers.</summary>
+    public GameAssets Assets { get; }
+
+    /// <summary>The windows.</summary>
+    public GameWindows Windows { get; }
+
+    /// <summary>The bot, when it plays.</summary>
+    public AutoPlayer? Bot { get; }
+
+    /// <summary>Reads the content in <paramref name="contentFolder"/> (the folder beside the program when none) and builds the boot scene into <paramref name="engine"/>; the managers start at its first frame.</summary>
+    /// <remarks>A start level outside the level list is logged and the saved level is played instead.</remarks>
+    public static VantorelGame Boot(Engine engine, string? contentFolder = null, GameOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        options ??= new GameOptions();
+        var data = GameData.Load(contentFolder ?? ContentLoader.DefaultFolder);
+        var assets = new GameAssets();
+        var settings = data.Settings;
+        assets.loopFromLevel.value = settings.LoopFromLevel;
+        assets.skinCostStart.value = settings.SkinCostStart;
+        assets.skinCostIncrease.value = settings.SkinCostIncrease;
+        foreach (var level in data.Levels)
+        {
+            assets.listLevels.Add(LevelBuilder.Template(level, assets).Root);
+        }
+
+        var scene = engine.Scene;
+        BuildCameras(scene, assets);
+        var windows = GameWindows.Build(scene, assets);
+        AutoPlayer? bot = null;
+        if (options.Bot)
+        {
+            bot = scene.Create("bot").AddComponent<AutoPlayer>();
+            bot.assets = assets;
+            bot.windows = windows;
+            bot.launches = options.BotLaunches;
+        }
+
+        var boot = scene.Create("boot").AddComponent<DoAction>();
+        boot.doOnStart = true;
+        var startUp = boot.action!.action!;
+        assets.ListStartUp(startUp);
+        startUp.AddListener(() => FollowLevels(assets));
+        if (options.StartLevel is { } start)
+        {
+            startUp.AddListener(() => StartAt(assets, start));
+        }
+
+        return new VantorelGame(data, assets, windows, bot);
+    }
+
+    /// <summary>The two virtual cameras under the camera manager: the run camera behind and above the character, and the finish camera in front of it.</summary>
+    private static void BuildCameras(Scene scene, GameAssets assets)
+    {
+        var holder = scene.Create("cameras");
+        var run = scene.Create("run camera", holder.Transform).AddComponent<VirtualCamera>();
+        run.FollowOffset = new Vector3(0f, 7.5f, -11f);
+        run.LookAtOffset = Vector3.Zero;
+        run.FieldOfView = 60f;
+        run.FarClip = 600f;
+        var finish = scene.Create("finish camera", holder.Transform).AddComponent<VirtualCamera>();
+        finish.FollowOffset = new Vector3(5f, 4.5f, 9f);
+        finish.LookAtOffset = new Vector3(0f, -1f, -6f);
+        finish.FieldOfView = 55f;
+        finish.FarClip = 600f;
+        var manager = holder.AddComponent<CameraManager>();
+        manager.startCamera = run;
+        manager.list = [new MessageZoom { zoom = 14f, time = 0.6f, revertTime = -1f, message = [assets.levelFailed] }];
+        assets.Cameras = manager;
+        assets.RunCamera = run;
+        assets.FinishCamera = finish;
+        var listener = scene.Create("Main Camera", holder.Transform);
+        listener.Tag = AudioManagerSO.MainCameraTag;
+    }
+
+    /// <summary>Every new level starts behind the character with the run camera at its own view.</summary>
+    private static void FollowLevels(GameAssets assets)
+        => MessageBroker.Receive<Variable>()
+            .Where(assets, static (v, a) => ReferenceEquals(v, a.levelShown))
+            .Subscribe(assets, static (_, a) =>
+            {
+                if (a.RunCamera is { } run && a.Cameras is { } cameras)
+                {
+                    run.FieldOfView = 60f;
+                    cameras.SetActiveCamera(run);
+                    run.Snap();
+                }
+            });
+
+    private static void StartAt(GameAssets assets, int level)
+    {
+        var count = assets.listLevels.list?.Count ?? 0;
+        if (level < 1 || level > count)
+        {
+            Log.Warning($"Game| there is no level {level} (there are {count}); the saved level is played");
+            return;
+        }
+
+        assets.levelIndex.Value = level - 1;
+        assets.LoadLevel();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text.Json;
+using Vantorel.Content;
+using Vantorel.Desktop.Demo;
+using Vantorel.Managers;
+
+namespace Vantorel.Desktop.Hosting;
+
+using Engine = Vantorel.Engine.Engine;
+
+/// <summary>Puts what the command line asks for into an engine: the game (with the bot when asked) or the demonstration scene.</summary>
+public static class GameStart
+{
+    /// <summary>Builds the game, or the demonstration scene for --demo; gives the game, or none for the demonstration.</summary>
+    public static VantorelGame? Build(Engine engine, DesktopOptions options, bool bot)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Demo)
+        {
+            DemoScene.Build(engine);
+            return null;
+        }
+
+        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, Bot = bot });
+    }
+
+    /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance and the saved level index.</summary>
+    public static string Summary(VantorelGame? game)
+    {
+        if (game is null)
+        {
+            return "";
+        }
+
+        var culture = CultureInfo.InvariantCulture;
+        var completed = game.Bot?.LevelsCompleted ?? 0;
+        var failed = game.Bot?.LevelsFailed ?? 0;
+        return string.Create(
+            culture,
+            $", levels completed: {completed}, failed: {failed}, coins: {game.Assets.gameCurrency.Value:0}, saved level index: {SavedLevelIndex()}");
+    }
+
+    /// <summary>The level index the save file holds, or "none" when there is no readable save.</summary>
+    private static string SavedLevelIndex()
+    {
+        try
+        {
+            var path = DataControllerSO.SavePath;
+            if (!File.Exists(path) || new FileInfo(path).Length > DataControllerSO.MaxSaveFileBytes)
+            {
+                return "none";
+            }
+
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return document.RootElement.TryGetProperty("levelIndex", out var index)
+                ? index.GetRawText()
+                : "none";
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            return "none";
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using R3;
+using Vantorel.Content.Data;
+using Vantorel.Engine;
+using Vantorel.Engine.Logging;
+using Vantorel.Variables;
+
+namespace Vantorel.Content.Tests.Game;
+
+using Engine = Vantorel.Engine.Engine;
+
+public sealed class VantorelGameTests : GameRun
+{
+    [Fact]
+    public void AFreshStart_ShowsTheMenu_AndWritesTheDefaultSave()
+    {
+        var game = Boot();
+
+        Engine.StepFrames(5);
+
+        Assert.True(game.Windows.MenuShown);
+        Assert.False(game.Windows.HudShown);
+        var save = ReadSave(DataFolder);
+        Assert.Equal(0, save.GetProperty("levelIndex").GetInt32());
+        Assert.Equal(0, save.GetProperty("coins").GetInt32());
+        Assert.Equal(game.Data.Levels[0].Name, game.Assets.levelInstance.Value!.Name);
+    }
+
+    [Fact]
+    public void TheBot_CompletesLevelOne_ThePayIsTheScore_AndANewEngineRestoresTheSave()
+    {
+        using var log = Log.Capture();
+        var game = Boot(new GameOptions { Bot = true });
+        var coins = Count(game.Assets.collectedCurrency);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 60f));
+
+        var reward = game.Data.Levels[0].Finish.Reward;
+        var expected = (reward + coins()) * game.Assets.finishCoinsReceived.Value;
+        Assert.True(coins() > 0);
+        Assert.Equal(expected, game.Assets.gameCurrency.Value);
+        Assert.Equal($"+{expected}", game.Windows.FinishText);
+        var save = ReadSave(DataFolder);
+        Assert.Equal(1, save.GetProperty("levelIndex").GetInt32());
+        Assert.Equal((int)expected, save.GetProperty("coins").GetInt32());
+        Assert.Empty(log.Of(LogLevel.Error));
+
+        Engine.Dispose();
+        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        var restored = Boot(engine: again);
+        again.StepFrames(5);
+        Assert.Equal(1f, restored.Assets.levelIndex.Value);
+        Assert.Equal(expected, restored.Assets.gameCurrency.Value);
+        Assert.Equal(restored.Data.Levels[1].Name, restored.Assets.levelInstance.Value!.Name);
+        Assert.True(restored.Windows.MenuShown);
+    }
+
+    [Fact]
+    public void ARunWithoutLaunches_ShowsTheGameOverScreen_AndRetryReloadsTheSameLevel()
+    {
+        var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
+        var failures = Count(game.Assets.levelFailed);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+        Assert.Equal(1, failures());
+        var failed = game.Assets.levelInstance.Value;
+        Assert.Equal(0f, game.Assets.gameCurrency.Value);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.MenuShown, 10f));
+        var retried = game.Assets.levelInstance.Value;
+        Assert.NotSame(failed, retried);
+        Assert.False(EngineObject.IsAlive(failed));
+        Assert.Equal(failed!.Name, retried!.Name);
+        Assert.Equal(0f, game.Assets.levelIndex.Value);
+        Assert.Equal(1, game.Bot!.LevelsFailed);
+    }
+
+    [Fact]
+    public void TheBot_CompletesTheThreeLevelsInOrder()
+    {
+        var game = Boot(new GameOptions { Bot = true });
+        var played = new List<string>();
+        MessageBroker.Receive<Variable>()
+            .Where(v => ReferenceEquals(v, game.Assets.levelCompleted))
+            .Subscribe(_ => played.Add(game.Assets.levelInstance.Value!.Name));
+
+        Assert.True(RunUntil(Engine, () => played.Count == 3, 200f));
+
+        Assert.Equal(game.Data.Levels.Select(level => level.Name), played);
+        Assert.Equal(0, game.Bot!.LevelsFailed);
+    }
+
+    [Fact]
+    public void AMalformedLevelFile_IsLeftOutWithItsError_AndTheOthersPlay()
+    {
+        var content = CopyOfContent();
+        var broken = Path.Combine(content, "levels", "02.yaml");
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("startCharge: 0", "startCharge: lots", StringComparison.Ordinal));
+        using var log = Log.Capture();
+
+        var game = Boot(new GameOptions { Bot = true }, content: content);
+
+        Assert.Contains(game.Data.Problems, problem => problem.IsError && problem.File.EndsWith("02.yaml", StringComparison.Ordinal) && problem.Field == "startCharge");
+        Assert.Contains(log.Of(LogLevel.Error), entry => entry.Message.Contains("02.yaml", StringComparison.Ordinal));
+        Assert.Equal(2, game.Assets.listLevels.list!.Count);
+        var completed = Count(game.Assets.levelCompleted);
+        Assert.True(RunUntil(Engine, () => completed() == 1 && game.Windows.MenuShown, 80f));
+        Assert.Equal(game.Data.Levels[1].Name, game.Assets.levelInstance.Value!.Name);
+        Assert.EndsWith("03.yaml", game.Data.Levels[1].File, StringComparison.Ordinal);
+    }
+
+    private string CopyOfContent()
+    {
+        var copy = Path.Combine(NewDataFolder(), "content");
+        foreach (var file in Directory.GetFiles(ContentLoader.DefaultFolder, "*.yaml", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(ContentLoader.DefaultFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return copy;
+    }
+}
