@@ -9,37 +9,26 @@ namespace Vantorel.Engine;
 /// </remarks>
 public static class MessageBroker
 {
-    private static Dictionary<Type, object> subjects = [];
+    // Each message type keeps its stream in a static slot of its own, so a publish needs no look-up; these close the
+    // slots of every type used so far when the hub is reset.
+    private static readonly List<Action> closers = [];
 
     /// <summary>Delivers <paramref name="message"/> to every current receiver of <typeparamref name="T"/>.</summary>
-    public static void Publish<T>(T message)
-    {
-        if (subjects.TryGetValue(typeof(T), out var subject))
-        {
-            ((Subject<T>)subject).OnNext(message);
-        }
-    }
+    public static void Publish<T>(T message) => MessageStream<T>.Current?.Deliver(message);
 
     /// <summary>The stream of every message of type <typeparamref name="T"/> published after subscription.</summary>
-    public static Observable<T> Receive<T>()
-    {
-        if (!subjects.TryGetValue(typeof(T), out var subject))
-        {
-            subject = new Subject<T>();
-            subjects[typeof(T)] = subject;
-        }
+    /// <remarks>The stream is an R3 <see cref="Observable{T}"/>; the same stream is handed out until the hub is reset.</remarks>
+    public static MessageStream<T> Receive<T>() => MessageStream<T>.Current ?? MessageStream<T>.Open();
 
-        return (Subject<T>)subject;
-    }
+    /// <summary>Remembers how to close the slot of a message type the first time the type is used.</summary>
+    internal static void Register(Action close) => closers.Add(close);
 
     /// <summary>Drops every subscription and starts an empty hub.</summary>
     internal static void Reset()
     {
-        foreach (var subject in subjects.Values)
+        foreach (var close in closers)
         {
-            (subject as IDisposable)?.Dispose();
+            close();
         }
-
-        subjects = [];
     }
 }

@@ -6,11 +6,15 @@ namespace Vantorel.Bench.Tweening;
 
 using Engine = Vantorel.Engine.Engine;
 
-/// <summary>Starting 64,000 float tweens against writing the same records into a preallocated array.</summary>
+/// <summary>Starting and killing float tweens against writing and clearing the same records in a preallocated array.</summary>
+/// <remarks>
+/// Each invocation starts a batch of tweens and then kills them all and sweeps them out, so every iteration measures
+/// many starts on a runner in its steady state; the baseline writes and clears the same number of records.
+/// </remarks>
 [MemoryDiagnoser]
 public class TweenStartBenchmarks
 {
-    private const int TweenCount = 64_000;
+    private const int TweenCount = 1_000;
 
     private static readonly Func<FloatCell, float> cellGetter = static c => c.value;
     private static readonly Action<FloatCell, float> cellSetter = static (c, v) => c.value = v;
@@ -35,15 +39,7 @@ public class TweenStartBenchmarks
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
-    [IterationSetup]
-    public void ClearTweens()
-    {
-        engine.Tweens.KillAll();
-        engine.Tweens.Update(0f, 0f);
-        Array.Clear(records);
-    }
-
-    [Benchmark(Baseline = true, Description = "records into a preallocated array")]
+    [Benchmark(Baseline = true, OperationsPerInvoke = TweenCount, Description = "records into a preallocated array, then cleared")]
     public void WriteRecords()
     {
         var items = records;
@@ -60,18 +56,22 @@ public class TweenStartBenchmarks
                 autoKill = true,
             };
         }
+
+        Array.Clear(items);
     }
 
-    [Benchmark(Description = "Tween.To, state-passing static lambdas")]
+    [Benchmark(OperationsPerInvoke = TweenCount, Description = "Tween.To, state-passing static lambdas, then killed")]
     public void StartStateTweens()
     {
         for (var i = 0; i < TweenCount; i++)
         {
             Tween.To(cells[i], cellGetter, cellSetter, i + 100f, 1f);
         }
+
+        ClearTweens();
     }
 
-    [Benchmark(Description = "Tween.To, getter/setter closures")]
+    [Benchmark(OperationsPerInvoke = TweenCount, Description = "Tween.To, getter/setter closures, then killed")]
     public void StartClosureTweens()
     {
         for (var i = 0; i < TweenCount; i++)
@@ -79,6 +79,14 @@ public class TweenStartBenchmarks
             var index = i;
             Tween.To(() => values[index], v => values[index] = v, i + 100f, 1f);
         }
+
+        ClearTweens();
+    }
+
+    private void ClearTweens()
+    {
+        engine.Tweens.KillAll();
+        engine.Tweens.Update(0f, 0f);
     }
 
     private struct Record

@@ -27,8 +27,8 @@ public static partial class DemoScene
         new(1f, 0f, 70f), new(-6f, 0f, 84f), new(-2f, 0.5f, 98f), new(4f, 0f, 112f),
     ];
 
-    /// <summary>Builds the scene into <paramref name="engine"/>'s scene.</summary>
-    public static void Build(Engine engine)
+    /// <summary>Builds the scene into <paramref name="engine"/>'s scene, with <paramref name="extraObjects"/> more things along the track.</summary>
+    public static void Build(Engine engine, int extraObjects = 0)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scene = engine.Scene;
@@ -37,6 +37,7 @@ public static partial class DemoScene
         SetTheLook(engine, root);
         var path = BuildTrack(scene, root);
         BuildProps(scene, root, path);
+        BuildCrowd(scene, root, path, extraObjects);
         var runner = BuildRunner(scene, root, path);
         var camera = scene.Create("Camera", root).AddComponent<VirtualCamera>();
         camera.Follow = runner;

@@ -6,7 +6,7 @@ namespace Vantorel.Desktop.Drawing;
 /// <summary>The lit, fogged shader and the material that carries it: frame uniforms once per frame, colour and emission per draw.</summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private readonly Shader shader;
+    private Shader shader;
     private Material material;
     private readonly int emissionLocation;
     private readonly int unlitLocation;
@@ -27,11 +27,19 @@ public sealed unsafe class LitShader : IDisposable
     private Vector3 lastEmission;
     private float lastUnlit;
 
-    /// <summary>Compiles the shader; call with a window open.</summary>
-    public LitShader()
+    /// <summary>Compiles the shader, for single draws or for instanced ones; call with a window open.</summary>
+    public LitShader(bool instanced = false)
     {
-        shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
         IsValid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (IsValid && instanced)
+        {
+            // The window library sends each copy's matrix to the attribute found in the model-matrix slot.
+            var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+            IsValid = location >= 0;
+        }
+
         emissionLocation = Location("emissionColor");
         unlitLocation = Location("unlit");
         lightDirectionLocation = Location("lightDirection");
@@ -61,6 +69,7 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the lights, ambient, fog and viewer of this frame.</summary>
     public void BeginFrame(in SceneLighting lighting, ReadOnlySpan<PointLight> pointLights, Vector3 viewPositionDrawing)
     {
+        DrawCalls = 0;
         if (!IsValid)
         {
             return;
@@ -101,8 +110,26 @@ public sealed unsafe class LitShader : IDisposable
         Set(unlitLocation, lastUnlit);
     }
 
+    /// <summary>The draw calls made since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws <paramref name="count"/> copies of an uploaded mesh in one call, one model matrix each; needs a shader made for instancing.</summary>
+    public void DrawInstanced(in Raylib_cs.Mesh mesh, Matrix4x4[] models, int count, Raylib_cs.Color color, Vector3 emission, bool unlit, Texture2D? texture = null)
+    {
+        SetMaterial(color, emission, unlit, texture);
+        Raylib.DrawMeshInstanced(mesh, material, models, count);
+        DrawCalls++;
+    }
+
     /// <summary>Draws an uploaded mesh with a model matrix (from <see cref="WorldSpace.ModelMatrix"/>), colour, emission and shading.</summary>
     public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 model, Raylib_cs.Color color, Vector3 emission, bool unlit, Texture2D? texture = null)
+    {
+        SetMaterial(color, emission, unlit, texture);
+        Raylib.DrawMesh(mesh, material, model);
+        DrawCalls++;
+    }
+
+    private void SetMaterial(Raylib_cs.Color color, Vector3 emission, bool unlit, Texture2D? texture)
     {
         if (IsValid)
         {
@@ -122,7 +149,6 @@ public sealed unsafe class LitShader : IDisposable
 
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? defaultTexture;
-        Raylib.DrawMesh(mesh, material, model);
     }
 
     /// <inheritdoc />

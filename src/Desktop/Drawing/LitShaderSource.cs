@@ -33,6 +33,41 @@ public static class LitShaderSource
         }
         """;
 
+    /// <summary>The vertex stage for many copies of one mesh in one draw: each copy's model matrix arrives as an attribute.</summary>
+    /// <remarks>
+    /// In an instanced draw the window library hands the view and projection alone as <c>mvp</c>. Normals assume a model
+    /// matrix without shear (turns, scales and the mirror), which is what scene transforms give.
+    /// </remarks>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+
+        uniform mat4 mvp;
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord;
+            fragPosition = world.xyz;
+            // A model matrix of turns, scales and the mirror has orthogonal columns, so its inverse transpose is each
+            // column divided by its squared length: no matrix inverse per vertex.
+            mat3 model = mat3(instanceTransform);
+            vec3 inverseSquares = vec3(1.0 / dot(model[0], model[0]), 1.0 / dot(model[1], model[1]), 1.0 / dot(model[2], model[2]));
+            fragNormal = model * (vertexNormal * inverseSquares);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     /// <summary>The fragment stage: a directional light, point lights and ambient, an emission term, then fog of three kinds.</summary>
     public const string Fragment = """
         #version 330

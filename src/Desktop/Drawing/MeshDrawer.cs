@@ -12,6 +12,7 @@ public sealed class MeshDrawer : IDisposable
     private static readonly Material fallbackMaterial = new("Default");
 
     private readonly MeshCache meshes = new();
+    private readonly MeshBatches batches = new();
     private readonly SpriteTextures textures;
     private readonly List<MeshRenderer> blended = [];
 
@@ -21,10 +22,14 @@ public sealed class MeshDrawer : IDisposable
     /// <summary>The number of meshes on the graphics card.</summary>
     public int UploadedCount => meshes.Count;
 
-    /// <summary>Draws the opaque mesh renderers and queues the blended ones.</summary>
-    public void DrawOpaque(RenderWorld world, LitShader shader, Vector3 viewPosition, List<TransparentItem> queue)
+    /// <summary>The mesh renderers left out of the last frame because the camera could not see them.</summary>
+    public int CulledCount { get; private set; }
+
+    /// <summary>Draws the opaque mesh renderers the view can see, copies of one look together, and queues the blended ones.</summary>
+    public void DrawOpaque(RenderWorld world, LitShader shader, LitShader instanced, in ViewFrustum frustum, Vector3 viewPosition, List<TransparentItem> queue)
     {
         blended.Clear();
+        CulledCount = 0;
         foreach (var renderer in world.MeshRenderers)
         {
             if (!renderer.Visible || !renderer.IsActiveAndEnabled || renderer.Mesh is null)
@@ -38,6 +43,12 @@ public sealed class MeshDrawer : IDisposable
                 continue;
             }
 
+            if (!frustum.Intersects(renderer.WorldBounds))
+            {
+                CulledCount++;
+                continue;
+            }
+
             if (material.IsTransparent)
             {
                 var depth = Vector3.Distance(renderer.WorldBounds.Center, viewPosition);
@@ -46,8 +57,18 @@ public sealed class MeshDrawer : IDisposable
                 continue;
             }
 
-            Draw(renderer, material, shader, opaque: true);
+            var color = material.Color;
+            var emission = material.EmissionColor;
+            batches.Add(
+                renderer.Mesh,
+                WorldSpace.ToRaylib(color with { A = 1f }),
+                new Vector3(emission.R, emission.G, emission.B),
+                material.Texture,
+                material.Shader == MaterialShader.Unlit,
+                WorldSpace.ModelMatrix(renderer.LocalToWorld));
         }
+
+        batches.Draw(meshes, textures, shader, instanced);
     }
 
     /// <summary>Draws a blended mesh renderer queued this frame.</summary>
@@ -56,7 +77,7 @@ public sealed class MeshDrawer : IDisposable
         var renderer = blended[index];
         var material = renderer.SharedMaterial ?? fallbackMaterial;
         Raylib.BeginBlendMode(material.BlendMode == EngineBlend.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        Draw(renderer, material, shader, opaque: false);
+        Draw(renderer, material, shader);
         Raylib.EndBlendMode();
     }
 
@@ -66,7 +87,7 @@ public sealed class MeshDrawer : IDisposable
     /// <inheritdoc />
     public void Dispose() => meshes.Dispose();
 
-    private void Draw(MeshRenderer renderer, Material material, LitShader shader, bool opaque)
+    private void Draw(MeshRenderer renderer, Material material, LitShader shader)
     {
         if (!meshes.TryGet(renderer.Mesh!, out var mesh))
         {
@@ -74,11 +95,6 @@ public sealed class MeshDrawer : IDisposable
         }
 
         var color = material.Color;
-        if (opaque)
-        {
-            color = color with { A = 1f };
-        }
-
         var emission = material.EmissionColor;
         var texture = material.Texture is { } sprite ? textures.Get(sprite) : (Texture2D?)null;
         var model = WorldSpace.ModelMatrix(renderer.LocalToWorld);

@@ -87,13 +87,15 @@ public sealed partial class WorldRenderer
         }
     }
 
-    partial void DrawPasses(Engine engine, ViewCamera view)
+    partial void DrawPasses(Engine engine, ViewCamera view, ViewFrustum frustum)
     {
         var world = engine.Rendering;
         var eye = view.Eye;
-        shader.BeginFrame(lighting, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pointLights), view.DrawingPosition);
+        var lights = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pointLights);
+        shader.BeginFrame(lighting, lights, view.DrawingPosition);
+        instancedShader.BeginFrame(lighting, lights, view.DrawingPosition);
         transparent.Clear();
-        meshDrawer.DrawOpaque(world, shader, eye, transparent);
+        meshDrawer.DrawOpaque(world, shader, instancedShader, frustum, eye, transparent);
         spriteDrawer.Collect(world, eye, transparent);
         lineDrawer.Collect(world, eye, transparent);
         trailDrawer.Collect(world, engine.Time, eye, transparent);

@@ -16,6 +16,7 @@ public sealed partial class WorldRenderer : IDisposable
     private static readonly Action<WorldRenderer, Component> drawGizmo = static (renderer, component) => renderer.DrawGizmo(component);
 
     private readonly LitShader shader = new();
+    private readonly LitShader instancedShader = new(instanced: true);
     private readonly RaylibGizmos gizmos = new();
     private readonly TextFont font;
     private SceneLighting lighting = SceneLighting.Default;
@@ -36,6 +37,12 @@ public sealed partial class WorldRenderer : IDisposable
     /// <summary>True draws every component's gizmos over the world.</summary>
     public bool ShowGizmos { get; set; }
 
+    /// <summary>The mesh draw calls of the last frame drawn (one per single mesh, one per group of copies).</summary>
+    public int MeshDrawCalls => shader.DrawCalls + instancedShader.DrawCalls;
+
+    /// <summary>The mesh renderers the last frame left out because the camera could not see them.</summary>
+    public int CulledCount => meshDrawer.CulledCount;
+
     /// <summary>The lighting of the last frame drawn.</summary>
     public SceneLighting Lighting => lighting;
 
@@ -50,7 +57,7 @@ public sealed partial class WorldRenderer : IDisposable
         DrawSky(width, height);
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(view.Camera);
-        DrawPasses(engine, view);
+        DrawPasses(engine, view, ViewFrustum.From(view, height > 0 ? width / (float)height : 1f));
         if (ShowGizmos)
         {
             // raylib's solid shapes wind their faces for an unmirrored space; under the mirror only their back faces would survive culling.
@@ -70,6 +77,7 @@ public sealed partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         DisposeDrawers();
+        instancedShader.Dispose();
         shader.Dispose();
     }
 
@@ -105,7 +113,7 @@ public sealed partial class WorldRenderer : IDisposable
     partial void GatherLighting(Engine engine, ViewCamera view, ref SceneLighting frameLighting);
 
     /// <summary>Draws the 3D passes: opaque, then blended far to near.</summary>
-    partial void DrawPasses(Engine engine, ViewCamera view);
+    partial void DrawPasses(Engine engine, ViewCamera view, ViewFrustum frustum);
 
     /// <summary>Draws what is projected onto the window after the 3D passes (world labels).</summary>
     partial void DrawScreenPasses(Engine engine, ViewCamera view, int width, int height);

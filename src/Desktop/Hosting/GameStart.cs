@@ -11,14 +11,14 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>Puts what the command line asks for into an engine: the game (with the bot when asked) or the demonstration scene.</summary>
 public static class GameStart
 {
-    /// <summary>Builds the game, or the demonstration scene for --demo; gives the game, or none for the demonstration.</summary>
-    public static VantorelGame? Build(Engine engine, DesktopOptions options, bool bot)
+    /// <summary>Builds the game, or the demonstration scene for --demo (with <paramref name="demoObjects"/> extra objects); gives the game, or none for the demonstration.</summary>
+    public static VantorelGame? Build(Engine engine, DesktopOptions options, bool bot, int demoObjects = 0)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         if (options.Demo)
         {
-            DemoScene.Build(engine);
+            DemoScene.Build(engine, demoObjects);
             return null;
         }
 

@@ -25,6 +25,9 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>The environment variable that opens overlays at start ("gizmos", "graph", "pause", comma-separated), for screenshots of them.</summary>
     public const string OverlaysVariable = "VANTOREL_OVERLAYS";
 
+    /// <summary>The environment variable that adds that many extra things along the demonstration track, for measuring the drawing.</summary>
+    public const string DemoObjectsVariable = "VANTOREL_DEMO_OBJECTS";
+
     /// <summary>The longest frame time handed to the engine; a longer stall (a dragged window) is not a jump in the game.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -35,10 +38,13 @@ public sealed partial class WindowHost : IDisposable
     private readonly FrameTimeGraph graph = new();
     private readonly PauseMenu pauseMenu = new();
     private readonly FrameStats workStats = new();
+    private readonly FrameStats stepStats = new();
+    private readonly FrameStats drawStats = new();
     private readonly FrameRateMeter rate = new();
     private readonly TextFont font;
     private readonly WorldRenderer world;
     private readonly CanvasDrawer canvas;
+    private readonly int demoObjects;
     private int appliedFrameRate = -1;
     private bool paused;
     private bool quit;
@@ -47,10 +53,14 @@ public sealed partial class WindowHost : IDisposable
     private bool fullScreen;
     private long frame;
     private VantorelGame? game;
+    private long drawCallSum;
+    private long culledSum;
+    private readonly StartupTimes startup;
 
-    private WindowHost(DesktopOptions options)
+    private WindowHost(DesktopOptions options, StartupTimes startup)
     {
         this.options = options;
+        this.startup = startup;
         // Esc belongs to the pause menu, not to raylib's close.
         Raylib.SetExitKey(KeyboardKey.Null);
         engine = new Engine(EngineSetup.From(options));
@@ -59,8 +69,12 @@ public sealed partial class WindowHost : IDisposable
             engine.TargetFrameRate = fps;
         }
 
+        var step = Stopwatch.GetTimestamp();
         font = TextFont.Load();
+        startup.Font = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
+        step = Stopwatch.GetTimestamp();
         world = new WorldRenderer(font);
+        startup.Shaders = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         canvas = new CanvasDrawer(font, world.Textures);
         if (!world.ShaderIsValid)
         {
@@ -69,7 +83,10 @@ public sealed partial class WindowHost : IDisposable
 
         StartDevices();
         RestorePlacement();
-        game = GameStart.Build(engine, options, options.Bot);
+        step = Stopwatch.GetTimestamp();
+        demoObjects = DemoObjectsFromEnvironment();
+        game = GameStart.Build(engine, options, options.Bot, demoObjects);
+        startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         OpenOverlaysFromEnvironment();
     }
 
@@ -89,9 +106,12 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        var startup = new StartupTimes();
+        var step = Stopwatch.GetTimestamp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
+        startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         // Nothing may touch the graphics before the window is known to be there: without one raylib has no context.
         if (!Raylib.IsWindowReady())
         {
@@ -100,7 +120,7 @@ public sealed partial class WindowHost : IDisposable
         }
 
         using var signals = new HostSignals();
-        using var host = new WindowHost(options);
+        using var host = new WindowHost(options, startup);
         return host.Loop(signals);
     }
 
@@ -139,6 +159,7 @@ public sealed partial class WindowHost : IDisposable
 
             HandleHostKeys();
             StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
+            var stepEnd = Stopwatch.GetTimestamp();
 
             frame++;
             var last = framesToRun is { } total && frame >= total;
@@ -155,15 +176,23 @@ public sealed partial class WindowHost : IDisposable
                 status = 1;
             }
 
-            var work = FrameStats.Milliseconds(frameStart, Stopwatch.GetTimestamp());
+            var drawEnd = Stopwatch.GetTimestamp();
+            var work = FrameStats.Milliseconds(frameStart, drawEnd);
             if (frame > FrameRateMeter.WarmUpFrames)
             {
                 workStats.Add(work);
+                stepStats.Add(FrameStats.Milliseconds(frameStart, stepEnd));
+                drawStats.Add(FrameStats.Milliseconds(stepEnd, drawEnd));
             }
 
             graph.Add(frameTime * 1000f, (float)work);
             Raylib.EndDrawing();
             rate.FrameShown();
+            if (frame == 1)
+            {
+                startup.FirstFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                startup.SinceProcessStart = StartupTimes.MillisecondsSinceProcessStart();
+            }
             if (last)
             {
                 break;
@@ -172,7 +201,29 @@ public sealed partial class WindowHost : IDisposable
 
         wall.Stop();
         Console.WriteLine(Summary(frame, wall.Elapsed.TotalSeconds, rate, workStats));
+        var drawnFrames = Math.Max(frame, 1);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"drawing: {demoObjects} extra objects, {drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
+        Console.WriteLine(startup.Describe());
         return status;
+    }
+
+    private static int DemoObjectsFromEnvironment()
+    {
+        var text = Environment.GetEnvironmentVariable(DemoObjectsVariable);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return 0;
+        }
+
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count is >= 0 and <= 100_000)
+        {
+            return count;
+        }
+
+        Log.Warning($"{DemoObjectsVariable}: '{text}' is not a count from 0 to 100000; no extra objects are added");
+        return 0;
     }
 
     private void OpenOverlaysFromEnvironment()
@@ -283,7 +334,7 @@ public sealed partial class WindowHost : IDisposable
         {
             // The old scene left at the end of that frame; the new one starts in the next.
             restartRequested = false;
-            GameStart.Build(engine, options, bot: false);
+            GameStart.Build(engine, options, bot: false, demoObjects);
             Log.Info("The level was restarted");
         }
     }
@@ -301,6 +352,9 @@ public sealed partial class WindowHost : IDisposable
         {
             PlaceView();
             world.Draw(engine, view, width, height);
+            graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
+            drawCallSum += world.MeshDrawCalls;
+            culledSum += world.CulledCount;
             DrawUserInterface();
             if (paused)
             {

@@ -20,6 +20,8 @@ public sealed class FrameTimeGraph
     private int count;
     private string caption = string.Empty;
     private int captionAge;
+    private int drawCalls;
+    private int culled;
 
     /// <summary>True while the graph is shown.</summary>
     public bool Visible { get; set; }
@@ -51,6 +53,13 @@ public sealed class FrameTimeGraph
         workTimes[next] = workMilliseconds;
         next = (next + 1) % Capacity;
         count = Math.Min(count + 1, Capacity);
+    }
+
+    /// <summary>Records the last frame's mesh draw calls and the meshes it left out as unseen, shown in the caption.</summary>
+    public void SetDrawCounts(int meshDrawCalls, int culledMeshes)
+    {
+        drawCalls = meshDrawCalls;
+        culled = culledMeshes;
     }
 
     /// <summary>Draws the graph along the bottom of the window.</summary>
@@ -91,7 +100,7 @@ public sealed class FrameTimeGraph
         if (captionAge-- <= 0 || caption.Length == 0)
         {
             var fps = mean > 0f ? 1000f / mean : 0f;
-            caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · 16.7 ms line · blue: work");
+            caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · {drawCalls} draw calls, {culled} culled · 16.7 ms line · blue: work");
             captionAge = 15;
         }
 

@@ -42,9 +42,6 @@ internal enum TweenFlags : ushort
     /// <summary>The tween writes an element of a float array.</summary>
     Element = 1 << 11,
 
-    /// <summary>The ease is out-quad, which the fastest path computes inline.</summary>
-    OutQuad = 1 << 12,
-
     /// <summary>A call to complete is running its callbacks; a kill with completion asked meanwhile waits for them.</summary>
     Completing = 1 << 13,
 }

@@ -79,8 +79,7 @@ public sealed partial class TweenRunner
         core.kind = kind;
         core.ease = ease;
         core.flags = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.AutoKill |
-            (kind == TweenKind.FloatElement ? TweenFlags.Element : TweenFlags.None) |
-            (ease == Ease.OutQuad ? TweenFlags.OutQuad : TweenFlags.None);
+            (kind == TweenKind.FloatElement ? TweenFlags.Element : TweenFlags.None);
 
         ref var binding = ref bindings[index];
         binding.getter = getter;
@@ -123,9 +122,7 @@ public sealed partial class TweenRunner
 
     internal void SetEase(int index, Ease ease)
     {
-        ref var core = ref cores[index];
-        core.ease = ease;
-        core.flags = ease == Ease.OutQuad ? core.flags | TweenFlags.OutQuad : core.flags & ~TweenFlags.OutQuad;
+        cores[index].ease = ease;
     }
 
     internal ref TweenBinding BindingAt(int index) => ref bindings[index];

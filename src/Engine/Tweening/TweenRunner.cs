@@ -19,10 +19,10 @@ public sealed partial class TweenRunner
 
     private const TweenFlags FastState = TweenFlags.Alive | TweenFlags.Playing | TweenFlags.Began;
 
-    // The fastest path: an out-quad array-element tween in game time, needing nothing but arithmetic and one store.
-    private const TweenFlags ElementMask = FastMask | TweenFlags.Unscaled | TweenFlags.Element | TweenFlags.OutQuad;
+    // The fastest path: an array-element tween in game time, needing nothing but arithmetic and one store.
+    private const TweenFlags ElementMask = FastMask | TweenFlags.Unscaled | TweenFlags.Element;
 
-    private const TweenFlags ElementState = FastState | TweenFlags.Element | TweenFlags.OutQuad;
+    private const TweenFlags ElementState = FastState | TweenFlags.Element;
 
     // The record the frame's loop is stepping, so that a getter or setter that throws loses only its own tween. Only
     // the loop writes it: a tween completed from inside a callback must not move it.
@@ -95,19 +95,20 @@ public sealed partial class TweenRunner
         }
     }
 
-    /// <summary>Steps a run of plain array-element tweens; returns the index of the first record it leaves to the full step.</summary>
+    /// <summary>Steps a run of plain array-element tweens of one ease; returns the index of the first record it leaves to the others.</summary>
     /// <remarks>
     /// No game code runs in here, so the arrays cannot change under the loop. The reads skip bounds checks: i stays below
     /// the record count, and an element index was checked against its array (whose length never changes) when the tween
     /// was made.
     /// </remarks>
-    private int StepElements(int i, int n, float scaledDelta)
+    private int StepElements<TCurve>(int i, int n, float scaledDelta, Ease ease)
+        where TCurve : struct, IEaseCurve
     {
         ref var first = ref MemoryMarshal.GetArrayDataReference(cores);
         for (; i < n; i++)
         {
             ref var core = ref Unsafe.Add(ref first, i);
-            if ((core.flags & ElementMask) != ElementState)
+            if ((core.flags & ElementMask) != ElementState || core.ease != ease)
             {
                 return i;
             }
@@ -126,20 +127,21 @@ public sealed partial class TweenRunner
 
             core.fraction = fraction;
             ref var target = ref MemoryMarshal.GetArrayDataReference(Unsafe.As<float[]>(core.sink!));
-            Unsafe.Add(ref target, core.element) = MathF.FusedMultiplyAdd(core.change, Easing.OutQuad(fraction), core.from);
+            Unsafe.Add(ref target, core.element) = MathF.FusedMultiplyAdd(core.change, TCurve.Evaluate(fraction), core.from);
         }
 
         return i;
     }
 
-    /// <summary>Steps a run of plain float tweens of any ease; returns the index of the first record it leaves to the full step.</summary>
+    /// <summary>Steps a run of plain float tweens of one ease; returns the index of the first record it leaves to the full step.</summary>
     /// <remarks>A setter may start tweens and so grow the arrays: each record is looked up afresh.</remarks>
-    private int StepSetters(int i, int n, float scaledDelta, float unscaledDelta)
+    private int StepSetters<TCurve>(int i, int n, float scaledDelta, float unscaledDelta, Ease ease)
+        where TCurve : struct, IEaseCurve
     {
         for (; i < n; i++)
         {
             ref var core = ref cores[i];
-            if ((core.flags & FastMask) != FastState || core.kind > TweenKind.FloatWithState)
+            if ((core.flags & FastMask) != FastState || core.kind > TweenKind.FloatWithState || core.ease != ease)
             {
                 return i;
             }
@@ -150,16 +152,15 @@ public sealed partial class TweenRunner
                 continue;
             }
 
-            var fraction = core.fraction + (delta * core.rate);
+            var fraction = MathF.FusedMultiplyAdd(delta, core.rate, core.fraction);
             if (!(fraction < 1f - CompletionSlack))
             {
                 return i;
             }
 
             core.fraction = fraction;
-            var eased = (core.flags & TweenFlags.OutQuad) != 0 ? Easing.OutQuad(fraction) : Easing.Evaluate(core.ease, fraction);
             cursor = i;
-            WriteFloat(i, ref core, core.from + (core.change * eased));
+            WriteFloat(i, ref core, MathF.FusedMultiplyAdd(core.change, TCurve.Evaluate(fraction), core.from));
         }
 
         return i;
