@@ -18,6 +18,16 @@ public sealed class CurrencyUITests : UITest
     private int Shown(CurrencyUI ui) => int.Parse(ui.coinsValue!.Text, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void AtStart_ShowsTheBalanceAtOnce()
+    {
+        var ui = StartDisplay(120f);
+
+        Engine.StepFrames(1);
+
+        Assert.Equal(120, Shown(ui));
+    }
+
+    [Fact]
     public void ANewBalance_IsShownHalfASecondLateAndCountedToInHalfASecond()
     {
         var ui = StartDisplay(100f);
@@ -60,5 +70,22 @@ public sealed class CurrencyUITests : UITest
         Engine.StepSeconds(0.2f);
 
         Assert.Equal(200, Shown(ui));
+    }
+
+    [Fact]
+    public void ACount_HeadsForTheBalanceAtTheMomentItStarts()
+    {
+        var ui = StartDisplay(0f);
+        Engine.StepSeconds(1f);
+
+        currency.Value = 100f;
+        Engine.StepSeconds(0.2f);
+        currency.Value = 1000f;
+        Engine.StepSeconds(0.45f);
+
+        // Only the first count runs yet; it began when the balance was already 1000.
+        Assert.InRange(Shown(ui), 101, 999);
+        Engine.StepSeconds(1f);
+        Assert.Equal(1000, Shown(ui));
     }
 }

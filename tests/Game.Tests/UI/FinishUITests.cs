@@ -58,4 +58,17 @@ public sealed class FinishUITests : UITest
 
         Assert.Equal(expected, ui.levelValue.Text);
     }
+
+    [Fact]
+    public void OtherMessages_LeaveTheTotalAlone()
+    {
+        var ui = StartFinish();
+        Score(20f, 5f, 1.5f);
+        ui.HandleTexts();
+
+        new Variable { Name = "other" }.Publish();
+        Engine.StepSeconds(0.25f);
+
+        Assert.Equal("37.5", ui.totalCoins!.Text);
+    }
 }

@@ -98,6 +98,52 @@ public sealed class InGameUITests : UITest
     }
 
     [Fact]
+    public void MoneyCounter_IgnoresOtherMessages()
+    {
+        var ui = StartHud();
+        var other = new FloatVariable { Name = "other" };
+        PickUp(5f);
+
+        other.SetValueAndPublish(7f);
+
+        Assert.Equal("+5", ui.moneyText!.Text);
+        PickUp(1f);
+        Assert.Equal("+6", ui.moneyText.Text);
+    }
+
+    [Fact]
+    public void PraiseTexts_OverManyRounds_ShowEachOncePerRound()
+    {
+        var ui = StartHud();
+
+        for (var round = 0; round < 8; round++)
+        {
+            var shown = new HashSet<TextLabel>();
+            for (var i = 0; i < ui.perfectTexts.Count; i++)
+            {
+                ui.ShowPerfectText();
+                Assert.True(shown.Add(Assert.Single(ui.perfectTexts, t => t.SceneObject.ActiveSelf)), $"a praise text repeated in round {round}");
+            }
+        }
+    }
+
+    [Fact]
+    public void AHudWithoutPraiseTexts_StartsAndShowsNothingForThem()
+    {
+        var ui = DefaultLook.InGame();
+        ui.perfectTexts.Clear();
+        using var log = Log.Capture();
+
+        Start(ui);
+        ui.ShowPerfectText();
+        ui.ShowBadText();
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no praise text", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Message == "can't get random item: list is null or count == 0");
+        Assert.Single(ui.badTexts, t => t.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ANewPraiseText_PutsAwayTheOneOnScreenButNotAFailureText()
     {
         var ui = StartHud();

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Vantorel.UI;
 using Vantorel.Variables;
 
@@ -10,10 +12,11 @@ public sealed class MenuUITests : UITest
     private readonly Variable menuShowEnded = new() { Name = "menuShowEnded" };
     private readonly Variable levelDecreased = new() { Name = "levelDecreased" };
 
-    private MenuUI StartMenu(float completed, int markers = 5)
+    private MenuUI StartMenu(float completed, int markers = 5, Action<MenuUI>? author = null)
     {
         completedLevels.Value = completed;
         var menu = DefaultLook.Menu(markers);
+        author?.Invoke(menu);
         menu.completedLevels = completedLevels;
         menu.loopFromLevel = loopFromLevel;
         menu.menuShowEnded = menuShowEnded;
@@ -49,6 +52,51 @@ public sealed class MenuUITests : UITest
         Assert.True(menu.levelProgressBar!.ActiveSelf);
         Assert.True(menu.skinsButton!.ActiveSelf);
         Assert.Equal(looks, Looks(menu));
+    }
+
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(10f)]
+    public void DuringTheLeadIn_EveryMarkerShowsNotCompleted(float completed)
+    {
+        var menu = StartMenu(completed, author: static m => m.levelProgresses.ForEach(marker => marker.SetCompleted()));
+
+        Assert.Equal(completed.ToString(CultureInfo.InvariantCulture), menu.levelValueText!.Text);
+        Assert.False(menu.levelProgressBar!.ActiveSelf);
+        Assert.False(menu.skinsButton!.ActiveSelf);
+        Assert.Equal("-----", Looks(menu));
+    }
+
+    [Fact]
+    public void ANewCount_MovesTheCurrentMarkerAndItsPulse()
+    {
+        var menu = StartMenu(15f);
+        var last = menu.levelProgresses[4].Transform;
+        Engine.StepSeconds(4.3f);
+        Assert.True(Engine.Tweens.IsTweening(last));
+
+        completedLevels.Value = 16f;
+        Engine.StepFrames(1);
+
+        Assert.Equal("*----", Looks(menu));
+        Assert.Equal("6", menu.levelValueText!.Text);
+        Assert.False(Engine.Tweens.IsTweening(last));
+        Assert.Equal(Vector3.One, last.LocalScale);
+        Assert.True(Engine.Tweens.IsTweening(menu.levelProgresses[0].Transform));
+    }
+
+    [Fact]
+    public void Start_FadesTheMenuInAndPostsMenuShowEnded()
+    {
+        var posts = CountPosts(menuShowEnded);
+        var menu = StartMenu(0f);
+        Assert.True(ContentOf(menu).ActiveSelf);
+        Engine.StepSeconds(0.1f);
+        Assert.Equal(0, posts());
+        Engine.StepSeconds(0.1f);
+
+        Assert.Equal(1, posts());
+        Assert.Equal(1f, menu.canvas!.Alpha);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vantorel.Engine.Logging;
 using Vantorel.Engine.Rendering;
 using Vantorel.UI;
 using Vantorel.Variables;
@@ -56,6 +58,22 @@ public sealed class PopupUITests : UITest
     }
 
     [Fact]
+    public void ALevelWithoutAnUnlock_LeavesTheLaterUnlocksWorking()
+    {
+        var popup = StartPopup(3f);
+        using var log = Log.Capture();
+
+        Complete(4f);
+        Complete(5f);
+        Complete(6f);
+        menuShowEnded.Publish();
+
+        Assert.Same(sixth, popup.unlockImage!.Sprite);
+        Assert.True(ContentOf(popup).ActiveSelf);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void TheCountItStartsWith_DoesNotShowIt()
     {
         var popup = StartPopup(3f);
@@ -95,5 +113,42 @@ public sealed class PopupUITests : UITest
         Assert.False(Engine.Tweens.IsTweening(popup.continueButton.Transform));
         Assert.Equal(0.01f, popup.unlockObject!.Transform.LocalScale.X, 3);
         Assert.False(ContentOf(popup).ActiveSelf);
+    }
+
+    [Fact]
+    public void OtherMessages_DoNotShowIt()
+    {
+        var popup = StartPopup();
+        Complete(3f);
+
+        new Variable { Name = "other" }.Publish();
+        Assert.False(ContentOf(popup).ActiveSelf);
+        menuShowEnded.Publish();
+
+        Assert.True(ContentOf(popup).ActiveSelf);
+    }
+
+    [Fact]
+    public void ShownAgainAfterHide_GrowsBackInAndPulsesUntilHidden()
+    {
+        var popup = StartPopup();
+        Complete(3f);
+        menuShowEnded.Publish();
+        Engine.StepSeconds(0.5f);
+        popup.Hide();
+        Engine.StepSeconds(0.3f);
+        var button = popup.continueButton!.Transform;
+        var panel = popup.unlockObject!.Transform;
+        Assert.Equal(Vector3.One, button.LocalScale);
+
+        Complete(6f);
+        menuShowEnded.Publish();
+        Assert.Equal(0.01f, panel.LocalScale.X, 3);
+        Engine.StepSeconds(0.3f);
+        Assert.Equal(1f, panel.LocalScale.X, 3);
+        Engine.StepSeconds(3f);
+
+        Assert.True(Engine.Tweens.IsTweening(button));
+        Assert.True(popup.continueButton.Interactable);
     }
 }

@@ -40,6 +40,9 @@ public sealed class SkinShopUITests : UITest
     }
 
     private SkinShopUI StartShop(bool show = true, params CategorySO[] tabs)
+        => StartShopWith(tabs.Length > 0 ? tabs : [hats, shirts], show);
+
+    private SkinShopUI StartShopWith(IReadOnlyList<CategorySO> tabs, bool show = true)
     {
         var manager = new CurrencyManagerSO
         {
@@ -50,7 +53,7 @@ public sealed class SkinShopUITests : UITest
             itemPurchased = itemPurchased,
         };
         manager.Init();
-        var shop = DefaultLook.Shop(tabs.Length > 0 ? tabs : [hats, shirts]);
+        var shop = DefaultLook.Shop(tabs);
         shop.currencyManagerSO = manager;
         shop.unlockedSkins = unlockedSkins;
         shop.selectedSkins = selectedSkins;
@@ -194,6 +197,57 @@ public sealed class SkinShopUITests : UITest
         Assert.DoesNotContain(shop.Items, t => t.IsHighlighted);
     }
 
+    [Theory]
+    [InlineData(1, new[] { 3, 1 })]
+    [InlineData(4, new[] { 0, 4 })]
+    public void PuttingOnASkin_TakesOffOnlyTheOneWornInItsCategory(int pressed, int[] worn)
+    {
+        Own(0, 1, 3, 4);
+        selectedSkins.list!.Add(new SkinData(0, 0));
+        selectedSkins.list.Add(new SkinData(3, 1));
+        var shop = StartShop();
+        shop.categories[pressed < 3 ? 0 : 1].Button!.Click();
+        Engine.StepFrames(1);
+
+        Tile(shop, pressed).Button!.Click();
+
+        Assert.Equal(worn, shop.SelectedItems.Select(t => t.ItemSO!.Index));
+        Assert.Equal(worn.Order(), shop.Items.Where(t => t.IsSelected).Select(t => t.ItemSO!.Index));
+    }
+
+    [Fact]
+    public void ShowingATab_LetsTheBuyButtonBePressedOnlyWhenItHasALockedSkin()
+    {
+        Own(0, 1, 2, 3);
+        var shop = StartShop();
+        Engine.StepFrames(1);
+        Assert.False(shop.buyButton!.Interactable);
+
+        shop.categories[1].Button!.Click();
+        Engine.StepFrames(1);
+        Assert.True(shop.buyButton.Interactable);
+        shop.categories[0].Button!.Click();
+        Engine.StepFrames(1);
+
+        Assert.False(shop.buyButton.Interactable);
+    }
+
+    [Fact]
+    public void AfterARoulette_TheButtonCanBePressedAgainWhileLockedSkinsRemain()
+    {
+        // Free skins: neither the price nor the balance moves, so only the roulette's own end re-tests the button.
+        skinCostStart.Value = 0f;
+        Own(0, 3);
+        var shop = StartShop();
+        Engine.StepFrames(1);
+
+        shop.buyButton!.Click();
+        Engine.StepSeconds(0.6f);
+
+        Assert.Single(new[] { 1, 2 }, s => !Tile(shop, s).IsLocked);
+        Assert.True(shop.buyButton.Interactable);
+    }
+
     [Fact]
     public void PressingTheWornSkin_PutsItOnAgain()
     {
@@ -232,5 +286,18 @@ public sealed class SkinShopUITests : UITest
         Assert.Equal(
             ["ShopUI| categories have same index (0) in SO: Tab Hats & Tab Caps", "ShopUI| categories have same index (0) in SO: Tab Caps & Tab Hats"],
             log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
+    [Fact]
+    public void AShopWithoutTabs_SaysSoAndStillStarts()
+    {
+        using var log = Log.Capture();
+
+        var shop = StartShopWith([]);
+        Engine.StepFrames(1);
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("ShopUI| ", StringComparison.Ordinal));
+        Assert.Equal(5, shop.Items.Count);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
     }
 }
