@@ -121,6 +121,11 @@ public class CurrencyManagerSO : ManagerSOReceiver
         }
     }
 
+    /// <remarks>
+    /// A charge never takes the balance below zero. The shop only lets a player buy what they can afford, so only its
+    /// grant of the first skins to a new player (which is posted as a purchase) can cost more than the balance: a new
+    /// player keeps a balance of 0 instead of starting in debt for skins that were given to them.
+    /// </remarks>
     private void Charge()
     {
         if (gameCurrency is null)
@@ -129,7 +134,7 @@ public class CurrencyManagerSO : ManagerSOReceiver
         }
         else
         {
-            gameCurrency.Value -= PlayerSkinCost;
+            gameCurrency.Value = Math.Max(0f, gameCurrency.Value - PlayerSkinCost);
         }
 
         UpdateSkinCost();

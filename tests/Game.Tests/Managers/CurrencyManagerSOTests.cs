@@ -108,6 +108,19 @@ public sealed class CurrencyManagerSOTests : EngineTest
         Assert.Equal(100, manager.PlayerSkinCost);
     }
 
+    [Fact]
+    public void AGrantOfFirstSkins_NeverLeavesANewPlayerInDebt()
+    {
+        assets.PlayerManager().Init();
+        var manager = Started();
+
+        assets.itemPurchased.SetValueAndPublish(GameAssets.Item(5, 0));
+        assets.itemPurchased.SetValueAndPublish(GameAssets.Item(6, 1));
+
+        Assert.Equal(0, assets.currency.Value);
+        Assert.Equal(200, manager.PlayerSkinCost);
+    }
+
     [Theory]
     [InlineData(199f, true)]
     [InlineData(200f, true)]
