@@ -14,9 +14,11 @@ public sealed class MaterialColorChangerTests : EngineTest
     public void PullMaterials_ListsEverySlotWithItsMainColour()
     {
         var changer = Changer(out _);
+        red.EmissionColor = Color.Green;
 
         changer.PullMaterials();
 
+        Assert.Equal(Color.Green, changer.rendererMaterials![0]!.targetEmisiionColor!.Value);
         Assert.Collection(
             changer.rendererMaterials!,
             e => Assert.Equal((red, Color.Red, 0.3f, false), (e!.material, e.targetColor!.Value, e.time, e.changeEmission)),

@@ -49,7 +49,7 @@ public sealed class VelocityLimiterTests : PhysicsProps
     [InlineData(0f, 4f, 0f, 0f, 5f, 0f, 0f)] // y within a band of 0 to 5
     public void XYZ_LimitsEachWorldAxisOnItsOwn(float vx, float vy, float minX, float maxX, float maxY, float forceX, float forceY)
     {
-        var body = Ball("ball", Vector3.Zero);
+        var body = Ball("ball", Vector3.Zero, mass: 2f);
         body.Velocity = new Vector3(vx, vy, 0f);
         var limiter = Prop<VelocityLimiterXYZ>();
         limiter.target = body;
@@ -58,8 +58,9 @@ public sealed class VelocityLimiterTests : PhysicsProps
 
         Steps();
 
-        Assert.Equal(vx + (forceX * 0.02f), body.Velocity.X, 1e-4f);
-        Assert.Equal(vy + (forceY * 0.02f), body.Velocity.Y, 1e-4f);
+        // Force mode force over one step of 1/50 s on a mass of 2.
+        Assert.Equal(vx + (forceX * 0.02f / 2f), body.Velocity.X, 1e-4f);
+        Assert.Equal(vy + (forceY * 0.02f / 2f), body.Velocity.Y, 1e-4f);
     }
 
     [Fact]
