@@ -91,6 +91,36 @@ public sealed class BlendTreeHandlerTests : EngineTest
     }
 
     [Fact]
+    public void ASwitchStopsTheRunningFadeIn_SoALongOneDoesNotCreepBackAfterTheFadeOut()
+    {
+        handler.BlendTo(a, 10f, false);
+        Engine.StepSeconds(0.5f);
+
+        handler.BlendTo(b, 0.2f, false);
+        Engine.StepSeconds(1f);
+        Assert.Equal(0f, animator.GetFloat(a));
+        Engine.StepSeconds(2f);
+
+        Assert.Equal((0f, 1f), (animator.GetFloat(a), animator.GetFloat(b)));
+    }
+
+    [Fact]
+    public void AResetDuringACrossFade_LeavesBothParametersWhereTheyStand()
+    {
+        handler.BlendTo(a, 0.2f, false);
+        Engine.StepSeconds(0.3f);
+        handler.BlendTo(b, 1f, false);
+        Engine.StepSeconds(0.5f);
+
+        handler.Reset();
+        var kept = (animator.GetFloat(a), animator.GetFloat(b));
+        Engine.StepSeconds(1f);
+
+        Assert.InRange(kept.Item1, 0.01f, 0.99f);
+        Assert.Equal(kept, (animator.GetFloat(a), animator.GetFloat(b)));
+    }
+
+    [Fact]
     public void BlendingToTheCurrentParameter_EndsAtOne()
     {
         handler.BlendTo(a, 0.5f, false);

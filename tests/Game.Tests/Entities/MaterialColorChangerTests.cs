@@ -26,6 +26,17 @@ public sealed class MaterialColorChangerTests : EngineTest
     }
 
     [Fact]
+    public void PullMaterials_ReplacesWhatWasListed()
+    {
+        var changer = Changer(out _);
+        changer.rendererMaterials = [new MaterialChangeSettings(new Material("stale"), new ColorVariableRef(), new ColorVariableRef(), 1f)];
+
+        changer.PullMaterials();
+
+        Assert.Equal([red, blue], changer.rendererMaterials!.Select(e => e!.material));
+    }
+
+    [Fact]
     public void ChangeColor_TweensThisRenderersOwnCopies_AndOtherRenderersSharingTheMaterialKeepTheirColour()
     {
         var changer = Changer(out var renderer);

@@ -131,6 +131,46 @@ public sealed class RigidbodyPusherTests : PhysicsProps
     }
 
     [Fact]
+    public void ARandomPush_IgnoresTheDirection_AndReachesUpToRandomForce()
+    {
+        var body = Ball("ball", Vector3.Zero);
+        var pusher = Prop<RigidbodyPusher>();
+        (pusher.random, pusher.local, pusher.mode, pusher.randomForce, pusher.direction) = (true, false, ForceMode.VelocityChange, 100f, new Vector3(0f, 0f, 500f));
+        pusher.SetTarget(body);
+        Steps();
+
+        var pushes = new List<Vector3>();
+        for (var i = 0; i < 10; i++)
+        {
+            var before = body.Velocity;
+            pusher.Push();
+            pushes.Add(body.Velocity - before);
+        }
+
+        Assert.All(pushes, p => Assert.InRange(p.Length(), 0f, 100.01f));
+        Assert.Contains(pushes, p => p.Length() > 10f);
+        Assert.Equal(10, pushes.Distinct().Count());
+    }
+
+    [Fact]
+    public void AnEarlierBodyLeaving_KeepsTheNewcomerAsTheTarget()
+    {
+        var pusher = Pusher(new Vector3(0f, 0f, 1f));
+        var first = Ball("first", away);
+        var second = Ball("second", away + new Vector3(0f, 10f, 0f));
+        Steps();
+
+        Teleport(first, new Vector3(-1.2f, 0f, 0f));
+        Teleport(second, new Vector3(1.2f, 0f, 0f));
+        Assert.Same(second, pusher.rb);
+        Teleport(first, away);
+        Assert.Same(second, pusher.rb);
+        Teleport(second, away + new Vector3(0f, 10f, 0f));
+
+        Assert.Null(pusher.rb);
+    }
+
+    [Fact]
     public void Gizmos_ShowALinearPushByItsDirection_AndNothingForSpinOrRandom()
     {
         var pusher = Prop<RigidbodyPusher>();
@@ -138,7 +178,10 @@ public sealed class RigidbodyPusherTests : PhysicsProps
         var gizmos = new GizmoRecorder();
 
         pusher.DrawGizmos(gizmos);
+        Assert.Equal(3, gizmos.Shapes.Count);
         pusher.random = true;
+        pusher.DrawGizmos(gizmos);
+        (pusher.random, pusher.pushType) = (false, RigidbodyPusher.PushType.Torque);
         pusher.DrawGizmos(gizmos);
 
         Assert.Equal(["sphere", "line", "sphere"], gizmos.Shapes.Select(s => s.Kind));

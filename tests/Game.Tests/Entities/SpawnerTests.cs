@@ -81,6 +81,21 @@ public sealed class SpawnerTests : EngineTest
         Assert.Same(spawner.Transform, spawner.parent);
     }
 
+    [Fact]
+    public void AnAuthoredSpawner_KeepsTheParentItWasGiven()
+    {
+        var template = new ObjectTemplate("spawner", root =>
+        {
+            var copies = new SceneObject("copies");
+            copies.Transform.SetParent(root.Transform, false);
+            root.AddComponent<Spawner>().parent = copies.Transform;
+        });
+
+        var spawner = Engine.Scene.Instantiate(template).GetComponent<Spawner>()!;
+
+        Assert.Equal("copies", spawner.parent!.SceneObject.Name);
+    }
+
     private Spawner Spawner(params ObjectTemplate?[] templates)
     {
         var spawner = Engine.Scene.Create("spawner").AddComponent<Spawner>();
