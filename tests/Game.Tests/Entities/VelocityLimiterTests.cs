@@ -7,6 +7,7 @@ public sealed class VelocityLimiterTests : PhysicsProps
 {
     [Theory]
     [InlineData(1f, 1f)] // below: pushed along its motion by the shortfall, (0, 0, 1)
+    [InlineData(0.5f, 0.75f)] // further below: 0.5 x (2 - 0.5)
     [InlineData(12f, -24f)] // above: braked by the velocity times the excess, (0, 0, -24)
     [InlineData(5f, 0f)] // inside the band: nothing
     [InlineData(0f, 0f)] // at rest: nothing to push along
