@@ -86,8 +86,8 @@ public sealed class VantorelGame
     {
         var holder = scene.Create("cameras");
         var run = scene.Create("run camera", holder.Transform).AddComponent<VirtualCamera>();
-        run.FollowOffset = new Vector3(0f, 7.5f, -11f);
-        run.LookAtOffset = Vector3.Zero;
+        run.FollowOffset = new Vector3(0f, 9.5f, -13f);
+        run.LookAtOffset = new Vector3(0f, 2.5f, 0f);
         run.FieldOfView = 60f;
         run.FarClip = 600f;
         var finish = scene.Create("finish camera", holder.Transform).AddComponent<VirtualCamera>();
