@@ -62,17 +62,22 @@ internal sealed partial class LevelBuilder
         var x = data.Track.LaneX(line.Side);
         for (var i = 0; i < line.Count; i++)
         {
-            var coin = Place("coin", line.CoinAt(i), x);
-            var look = Child(coin.Transform, "look");
-            look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-            var sprite = look.AddComponent<SpriteRenderer>();
-            sprite.Sprite = coinSprite;
-            sprite.Color = coinColor;
-            sprite.Size = new Vector2(0.75f);
-            sprite.Billboard = true;
-            var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
-            WireCoin(volume, look);
+            CoinAt(Place("coin", line.CoinAt(i), x));
         }
+    }
+
+    /// <summary>Makes <paramref name="coin"/> a coin: a spinning gold disc with the volume that collects it.</summary>
+    private void CoinAt(SceneObject coin)
+    {
+        var look = Child(coin.Transform, "look");
+        look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var sprite = look.AddComponent<SpriteRenderer>();
+        sprite.Sprite = coinSprite;
+        sprite.Color = coinColor;
+        sprite.Size = new Vector2(0.75f);
+        sprite.Billboard = true;
+        var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
+        WireCoin(volume, look);
     }
 
     /// <summary>Scenery beside or on the road, spinning, bobbing, or blown away when the obstacle before it is cleared.</summary>

@@ -69,7 +69,9 @@ internal sealed partial class LevelBuilder
 
         foreach (var obstacle in data.Obstacles)
         {
-            obstacles.Add(ObstacleAt(obstacle));
+            var built = ObstacleAt(obstacle);
+            ScriptObstacle(obstacle, built);
+            obstacles.Add(built);
         }
 
         foreach (var prop in data.Props)
@@ -77,6 +79,8 @@ internal sealed partial class LevelBuilder
             Prop(prop);
         }
 
+        BuildBridges();
+        BuildSkies();
         BuildFinish();
         WireCharacter();
     }
