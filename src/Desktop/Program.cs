@@ -30,16 +30,29 @@ public static class Program
             return UsageError(folderProblem);
         }
 
+        using var replay = options.ReplayFile is null ? null : ReplaySession.Open(options, out error);
+        if (options.ReplayFile is not null && replay is null)
+        {
+            Console.Error.WriteLine($"error: {error}");
+            return DesktopOptions.UsageExitCode;
+        }
+
         // The folder is named once, so the lock, the log and the game all use the same one.
-        options = options with { DataFolder = options.EffectiveDataFolder };
-        using var folderLock = DataFolderLock.TryTake(options.DataFolder, out var lockProblem);
+        options = replay?.Apply(options) ?? options with { DataFolder = options.EffectiveDataFolder };
+        if (options.RecordFile is not null && options.Seed is null)
+        {
+            // A recording needs a seed to repeat; without one the clock gives it, and the file keeps it.
+            options = options with { Seed = Environment.TickCount & int.MaxValue };
+        }
+
+        using var folderLock = DataFolderLock.TryTake(options.DataFolder!, out var lockProblem);
         if (folderLock is null)
         {
             Console.Error.WriteLine($"error: {lockProblem}");
             return DesktopOptions.UsageExitCode;
         }
 
-        return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        return options.Headless ? HeadlessHost.Run(options, replay) : WindowHost.Run(options, replay);
     }
 
     private static int UsageError(string message)

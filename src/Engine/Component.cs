@@ -81,6 +81,10 @@ public abstract class Component : EngineObject
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
+    /// <summary>The number of subscriptions tied to components and not yet disposed, over every engine of the process.</summary>
+    /// <remarks>A leak check: after a level is replaced it comes back to what it was before. Main thread only.</remarks>
+    public static int LiveTiedSubscriptions { get; private set; }
+
     /// <summary>Ties a subscription to this component's object: it is disposed when the object (or this component) is destroyed.</summary>
     public void AddDisposable(IDisposable disposable)
     {
@@ -91,6 +95,7 @@ public abstract class Component : EngineObject
         }
 
         disposables.Add(disposable);
+        LiveTiedSubscriptions++;
     }
 
     /// <summary>Called once, when the component first is on an active object of a live scene.</summary>
@@ -144,6 +149,7 @@ public abstract class Component : EngineObject
             }
         }
 
+        LiveTiedSubscriptions -= disposables.Count;
         disposables.Clear();
     }
 

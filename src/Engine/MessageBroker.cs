@@ -13,6 +13,10 @@ public static class MessageBroker
     // slots of every type used so far when the hub is reset.
     private static readonly List<Action> closers = [];
 
+    /// <summary>The number of receivers subscribed to the hub, over every message type.</summary>
+    /// <remarks>A leak check: after a level is replaced it comes back to what it was before. Main thread only.</remarks>
+    public static int SubscriberCount { get; internal set; }
+
     /// <summary>Delivers <paramref name="message"/> to every current receiver of <typeparamref name="T"/>.</summary>
     public static void Publish<T>(T message) => MessageStream<T>.Current?.Deliver(message);
 

@@ -116,6 +116,7 @@ public sealed class MessageStream<T> : Observable<T>
         }
 
         stream.closed = true;
+        MessageBroker.SubscriberCount -= stream.receivers.Length;
         Array.Clear(stream.handlers);
         var list = stream.receivers;
         stream.handlers = [];
@@ -138,6 +139,7 @@ public sealed class MessageStream<T> : Observable<T>
         grownReceivers[count] = receiver;
         handlers = grownHandlers;
         receivers = grownReceivers;
+        MessageBroker.SubscriberCount++;
         return receiver;
     }
 
@@ -149,6 +151,7 @@ public sealed class MessageStream<T> : Observable<T>
             return;
         }
 
+        MessageBroker.SubscriberCount--;
         handlers = Without(handlers, index, out var oldHandlers);
         receivers = Without(receivers, index, out _);
 

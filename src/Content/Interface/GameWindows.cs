@@ -96,7 +96,7 @@ public sealed partial class GameWindows : Component
             .AddTo(this);
 
     private void After(float seconds, Action<GameWindows> reaction)
-        => Get.Delay(seconds).Subscribe((windows: this, reaction), static (_, s) => s.reaction(s.windows)).AddTo(this);
+        => Get.Delay(seconds).Subscribe((windows: this, reaction), static (_, s) => s.reaction(s.windows));
 
     private void HideAll()
     {

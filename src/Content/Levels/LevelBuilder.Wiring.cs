@@ -62,6 +62,7 @@ internal sealed partial class LevelBuilder
     private void WireFinish(TriggerObject line, int reward)
     {
         line.actionOnTriggerEnter!.AddListener(character.Finishing.HandleFinish);
+        Sounds.FillTicker.Add(fill, assets.fillPointReached);
         fill.onEnded!.AddListener(() =>
         {
             var reached = Math.Clamp(fill.ReachedPoint, 0, multipliers.Count - 1);

@@ -34,6 +34,8 @@ public sealed record DesktopOptions
           --demo               show the drawing demonstration scene instead of the game
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
+          --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines)
+          --replay FILE        play a recorded run back frame for frame (headless or in the window)
 
         Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F11 full screen, F12 screenshot.
         Ctrl+C (or SIGTERM) ends the run after its frame and prints the summary, as closing the window does.
@@ -74,6 +76,15 @@ public sealed record DesktopOptions
 
     /// <summary>The frame rate the window holds (0 unlimited), or none for the engine's own target.</summary>
     public int? FrameRate { get; init; }
+
+    /// <summary>The replay file to write, as a full path, or none.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>The replay file to play back, as a full path, or none.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>Whether the built-in player launches charges; only a replay turns it off.</summary>
+    public bool BotLaunches { get; init; } = true;
 
     /// <summary>The number of frames a run takes: the given count, else the default of its mode, else none (until closed).</summary>
     public int? FramesToRun => Frames ?? (Headless ? DefaultHeadlessFrames : ScreenshotFile is not null ? DefaultScreenshotFrames : null);
@@ -142,6 +153,13 @@ public sealed record DesktopOptions
                     }
 
                     break;
+                case "--record" or "--replay":
+                    if (Value(args, ref i, name, out var replay, out error) && ReplayPath(replay, name, out var replayPath, out error))
+                    {
+                        options = name == "--record" ? options with { RecordFile = replayPath } : options with { ReplayFile = replayPath };
+                    }
+
+                    break;
                 case "--fps":
                     if (Integer(args, ref i, name, 0, MaxFrameRate, out var fps, out error))
                     {
@@ -160,7 +178,44 @@ public sealed record DesktopOptions
             error = "--screenshot needs the window; it cannot be combined with --headless";
         }
 
+        error ??= Conflict(options);
         return error is null ? options : null;
+    }
+
+    /// <summary>Options that cannot go together, or none.</summary>
+    private static string? Conflict(DesktopOptions options)
+    {
+        if (options.ReplayFile is null)
+        {
+            return options.RecordFile is not null && options.Demo ? "--record records the game; it cannot be combined with --demo" : null;
+        }
+
+        if (options.RecordFile is not null)
+        {
+            return "--record and --replay cannot be combined";
+        }
+
+        return options.Level is not null || options.Seed is not null || options.Bot || options.Demo || options.Frames is not null
+            ? "--replay takes its seed, level, player and frames from the file; it cannot be combined with --level, --seed, --bot, --demo or --frames"
+            : null;
+    }
+
+    /// <summary>A replay file named on the command line becomes a full path; a folder is refused.</summary>
+    /// <remarks>The name is used as typed: no shell, no expansion of variables or wildcards.</remarks>
+    private static bool ReplayPath(string text, string name, out string path, out string? error)
+    {
+        if (!FullPath(text, name, out path, out error))
+        {
+            return false;
+        }
+
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path))
+        {
+            error = $"{name} needs a file, not the folder '{text}'";
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>The data folder the run uses: the option's, else the environment variable's, else the user's data folder.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vantorel.Content;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 
@@ -10,8 +11,8 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>Runs the game without a window: a number of frames at the fixed frame time, then a summary of the engine's own work.</summary>
 public static class HeadlessHost
 {
-    /// <summary>Runs the frames the options ask for and prints the summary; gives the exit status, 1 when the run logged errors.</summary>
-    public static int Run(DesktopOptions options)
+    /// <summary>Runs the frames the options ask for (or those of <paramref name="replay"/>) and prints the summary; gives the exit status, 1 when the run logged errors or a replay ended elsewhere than its recording.</summary>
+    public static int Run(DesktopOptions options, ReplaySession? replay = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         // A failure inside the game is logged rather than thrown, so the run counts what was logged to tell its outcome.
@@ -19,7 +20,7 @@ public static class HeadlessHost
         Log.AddSink(errors);
         try
         {
-            return Run(options, errors);
+            return Run(options, errors, replay);
         }
         finally
         {
@@ -42,9 +43,11 @@ public static class HeadlessHost
             $"frames: {frames}, simulated: {simulatedSeconds:0.00} s, engine work: first frame {firstText}, then per frame {steadyText}, errors logged: {errors}");
     }
 
-    private static int Run(DesktopOptions options, ErrorCounter errors)
+    private static int Run(DesktopOptions options, ErrorCounter errors, ReplaySession? replay)
     {
         using var signals = new HostSignals();
+        // The header reads the data folder before the engine and the game write to it.
+        var recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
         using var engine = new Engine(EngineSetup.From(options));
         var game = GameStart.Build(engine, options, bot: true);
 
@@ -56,6 +59,13 @@ public static class HeadlessHost
         for (var i = 0; i < frames && !signals.StopRequested; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            if (replay?.Next() is { } recorded)
+            {
+                recorded.ApplyTo(engine.Input);
+                delta = recorded.Delta;
+            }
+
+            recorder?.EndFrame(engine.Input, delta);
             engine.Step(delta);
             var work = FrameStats.Milliseconds(start, Stopwatch.GetTimestamp());
             if (i == 0)
@@ -69,7 +79,27 @@ public static class HeadlessHost
         }
 
         Console.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game));
-        return errors.Count == 0 ? 0 : 1;
+        return Digest(engine, game, recorder, options, replay) && errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints the digest of a recorded or replayed run and writes the recording; false when the replay ended elsewhere or the recording could not be written.</summary>
+    internal static bool Digest(Engine engine, VantorelGame? game, ReplayRecorder? recorder, DesktopOptions options, ReplaySession? replay)
+    {
+        if (recorder is null && replay is null)
+        {
+            return true;
+        }
+
+        var digest = ReplayDigest.Of(engine, game);
+        if (replay is not null)
+        {
+            Console.WriteLine($"replay digest: {digest}: {replay.Verdict(digest)}");
+            return replay.File.Digest is null || replay.File.Digest == digest;
+        }
+
+        var saved = recorder!.Save(options.RecordFile!, digest);
+        Console.WriteLine(saved ? $"recorded {recorder.FrameCount} frames to {options.RecordFile}; digest: {digest}" : $"digest: {digest}");
+        return saved;
     }
 
     private sealed class ErrorCounter : ILogSink

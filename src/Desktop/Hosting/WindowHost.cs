@@ -57,12 +57,15 @@ public sealed partial class WindowHost : IDisposable
     private long culledSum;
     private readonly StartupTimes startup;
 
-    private WindowHost(DesktopOptions options, StartupTimes startup)
+    private WindowHost(DesktopOptions options, StartupTimes startup, ReplaySession? replay)
     {
         this.options = options;
+        this.replay = replay;
         this.startup = startup;
         // Esc belongs to the pause menu, not to raylib's close.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // The header reads the data folder before the engine and the game write to it.
+        recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
         engine = new Engine(EngineSetup.From(options));
         if (options.FrameRate is { } fps)
         {
@@ -91,7 +94,7 @@ public sealed partial class WindowHost : IDisposable
     }
 
     /// <summary>Opens the window, runs until it closes (or the frames the options ask for have run) and gives the exit status.</summary>
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, ReplaySession? replay = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (DisplayProbe.Problem() is { } problem)
@@ -120,7 +123,7 @@ public sealed partial class WindowHost : IDisposable
         }
 
         using var signals = new HostSignals();
-        using var host = new WindowHost(options, startup);
+        using var host = new WindowHost(options, startup, replay);
         return host.Loop(signals);
     }
 
@@ -141,7 +144,7 @@ public sealed partial class WindowHost : IDisposable
 
     private int Loop(HostSignals signals)
     {
-        var framesToRun = options.FramesToRun;
+        var framesToRun = replay is null ? options.FramesToRun : null;
         var status = 0;
         var wall = Stopwatch.StartNew();
         while (!quit && !signals.StopRequested && !Raylib.WindowShouldClose())
@@ -206,7 +209,7 @@ public sealed partial class WindowHost : IDisposable
             CultureInfo.InvariantCulture,
             $"drawing: {demoObjects} extra objects, {drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
         Console.WriteLine(startup.Describe());
-        return status;
+        return HeadlessHost.Digest(engine, game, recorder, options, replay) ? status : 1;
     }
 
     private static int DemoObjectsFromEnvironment()
@@ -311,6 +314,7 @@ public sealed partial class WindowHost : IDisposable
             restartRequested = false;
             paused = false;
             game.Assets.LoadLevel();
+            restartedLevel = true;
             Log.Info("The level was restarted");
         }
 
@@ -326,8 +330,7 @@ public sealed partial class WindowHost : IDisposable
             return;
         }
 
-        input.Feed(engine.Input);
-        gamepad.Feed(engine.Input);
+        delta = FeedInput(delta);
         UpdateDevices(delta);
         engine.Step(delta);
         if (restartRequested)

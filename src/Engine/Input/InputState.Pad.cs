@@ -29,6 +29,7 @@ public sealed partial class InputState
     /// <summary>Reports a gamepad button going down.</summary>
     public void PadDown(PadButton button)
     {
+        Reported?.Invoke(new InputReport(InputReportKind.PadDown, Code: (int)button));
         if (IsPadButton(button))
         {
             padEvents.Enqueue((button, true));
@@ -38,6 +39,7 @@ public sealed partial class InputState
     /// <summary>Reports a gamepad button going up.</summary>
     public void PadUp(PadButton button)
     {
+        Reported?.Invoke(new InputReport(InputReportKind.PadUp, Code: (int)button));
         if (IsPadButton(button))
         {
             padEvents.Enqueue((button, false));
@@ -46,7 +48,10 @@ public sealed partial class InputState
 
     /// <summary>Reports where the left stick leans (x right, y down); each axis is kept within -1..1 and a value that is not a number counts as 0.</summary>
     public void MoveStick(float x, float y)
-        => rawStick = new Vector2(float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f, float.IsFinite(y) ? Math.Clamp(y, -1f, 1f) : 0f);
+    {
+        Reported?.Invoke(new InputReport(InputReportKind.Stick, x, y));
+        rawStick = new Vector2(float.IsFinite(x) ? Math.Clamp(x, -1f, 1f) : 0f, float.IsFinite(y) ? Math.Clamp(y, -1f, 1f) : 0f);
+    }
 
     private static bool IsPadButton(PadButton button) => (uint)button < (uint)padButtonCount;
 

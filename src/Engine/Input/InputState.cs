@@ -76,8 +76,15 @@ public sealed partial class InputState
     /// <summary>True in the frame the key went up.</summary>
     public bool GetKeyUp(Key key) => keysUp.Contains(key);
 
+    /// <summary>Hears every report as it is made (a replay recorder); none by default.</summary>
+    public Action<InputReport>? Reported { get; set; }
+
     /// <summary>Reports the pointer button going down where the pointer was last reported.</summary>
-    public void Press() => pointerEvents.Enqueue((true, rawPosition));
+    public void Press()
+    {
+        Reported?.Invoke(new InputReport(InputReportKind.Press));
+        pointerEvents.Enqueue((true, rawPosition));
+    }
 
     /// <summary>Reports the pointer button going down at a window position.</summary>
     public void Press(float x, float y)
@@ -87,7 +94,11 @@ public sealed partial class InputState
     }
 
     /// <summary>Reports the pointer button going up where the pointer was last reported.</summary>
-    public void Release() => pointerEvents.Enqueue((false, rawPosition));
+    public void Release()
+    {
+        Reported?.Invoke(new InputReport(InputReportKind.Release));
+        pointerEvents.Enqueue((false, rawPosition));
+    }
 
     /// <summary>Reports the pointer button going up at a window position.</summary>
     public void Release(float x, float y)
@@ -99,6 +110,7 @@ public sealed partial class InputState
     /// <summary>Reports the pointer at a window position.</summary>
     public void MoveTo(float x, float y)
     {
+        Reported?.Invoke(new InputReport(InputReportKind.MoveTo, x, y));
         rawPosition = new Vector3(x, y, 0f);
         if (!hasPosition)
         {
@@ -111,15 +123,24 @@ public sealed partial class InputState
     /// <summary>Reports the pointer moved by a number of pixels.</summary>
     public void MoveBy(float dx, float dy)
     {
+        Reported?.Invoke(new InputReport(InputReportKind.MoveBy, dx, dy));
         hasPosition = true;
         rawPosition += new Vector3(dx, dy, 0f);
     }
 
     /// <summary>Reports a key going down.</summary>
-    public void KeyDown(Key key) => keyEvents.Enqueue((key, true));
+    public void KeyDown(Key key)
+    {
+        Reported?.Invoke(new InputReport(InputReportKind.KeyDown, Code: (int)key));
+        keyEvents.Enqueue((key, true));
+    }
 
     /// <summary>Reports a key going up.</summary>
-    public void KeyUp(Key key) => keyEvents.Enqueue((key, false));
+    public void KeyUp(Key key)
+    {
+        Reported?.Invoke(new InputReport(InputReportKind.KeyUp, Code: (int)key));
+        keyEvents.Enqueue((key, false));
+    }
 
     /// <summary>Fixes this frame's view of the keys, the gamepad and the pointer from what was reported since the last frame.</summary>
     /// <remarks>Keys and buttons first, so the finger they hold goes down in the same frame as they do.</remarks>

@@ -36,12 +36,29 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--screenshot shot.bmp", "ending in .png")]
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    [InlineData("--record", "--record needs a value")]
+    [InlineData("--record run.jsonl --replay run.jsonl", "--record and --replay cannot be combined")]
+    [InlineData("--replay run.jsonl --seed 3", "--replay takes its seed, level, player and frames from the file")]
+    [InlineData("--replay run.jsonl --bot", "--replay takes its seed")]
+    [InlineData("--record run.jsonl --demo", "cannot be combined with --demo")]
+    [InlineData("--replay .", "--replay needs a file, not the folder '.'")]
     public void Bad_command_lines_say_what_is_wrong(string line, string expected)
     {
         var options = DesktopOptions.Parse(Split(line), out var error);
 
         Assert.Null(options);
         Assert.Contains(expected, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--record", "runs/a run.jsonl")]
+    [InlineData("--replay", "$HOME/run.jsonl")]
+    public void Replay_files_are_the_file_named_as_typed(string option, string file)
+    {
+        var options = DesktopOptions.Parse([option, file], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(Path.GetFullPath(file), option == "--record" ? options!.RecordFile : options!.ReplayFile);
     }
 
     [Fact]

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Vantorel.Desktop.Hosting;
+
+/// <summary>A recorded run as a JSON-lines file: the header, one line per stepped frame, and the digest the run ended with.</summary>
+public sealed class ReplayFile
+{
+    /// <summary>The largest replay file read, in bytes (about a week of frames).</summary>
+    public const long MaxBytes = 512L * 1024 * 1024;
+
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = false };
+
+    /// <summary>Makes a replay from its parts.</summary>
+    public ReplayFile(ReplayHeader header, IReadOnlyList<ReplayFrame> frames, string? digest)
+    {
+        Header = header;
+        Frames = frames;
+        Digest = digest;
+    }
+
+    /// <summary>What the run started from.</summary>
+    public ReplayHeader Header { get; }
+
+    /// <summary>The stepped frames, in order.</summary>
+    public IReadOnlyList<ReplayFrame> Frames { get; }
+
+    /// <summary>The digest the recorded run ended with, or none.</summary>
+    public string? Digest { get; }
+
+    /// <summary>The file's text.</summary>
+    public string ToText()
+    {
+        var text = new StringBuilder();
+        text.Append(JsonSerializer.Serialize(Header, json)).Append('\n');
+        foreach (var frame in Frames)
+        {
+            text.Append(JsonSerializer.Serialize(frame, json)).Append('\n');
+        }
+
+        if (Digest is not null)
+        {
+            text.Append(JsonSerializer.Serialize(new Dictionary<string, string> { ["digest"] = Digest }, json)).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Reads the replay at <paramref name="path"/> (only that file, as named); on a problem gives none and says what is wrong.</summary>
+    public static ReplayFile? Read(string path, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                error = $"the replay '{path}' does not exist";
+                return null;
+            }
+
+            if (info.Length > MaxBytes)
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"the replay '{path}' is larger than {MaxBytes / (1024 * 1024)} MB");
+                return null;
+            }
+
+            return Parse(File.ReadAllLines(path), path, out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"the replay '{path}' cannot be read ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>Reads a replay from its lines; <paramref name="name"/> names it in the message of a problem.</summary>
+    public static ReplayFile? Parse(IReadOnlyList<string> lines, string name, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        error = null;
+        var number = 0;
+        try
+        {
+            ReplayHeader? header = null;
+            var frames = new List<ReplayFrame>();
+            string? digest = null;
+            for (; number < lines.Count; number++)
+            {
+                var line = lines[number];
+                if (string.IsNullOrWhiteSpace(line))
+                {
+                    continue;
+                }
+
+                if (header is null)
+                {
+                    header = JsonSerializer.Deserialize<ReplayHeader>(line, json);
+                    if (header is null || header.Version != ReplayHeader.CurrentVersion)
+                    {
+                        error = $"{name} line {number + 1}: not a replay of version {ReplayHeader.CurrentVersion}";
+                        return null;
+                    }
+
+                    continue;
+                }
+
+                using var document = JsonDocument.Parse(line);
+                if (document.RootElement.TryGetProperty("digest", out var end))
+                {
+                    digest = end.GetString();
+                    continue;
+                }
+
+                var frame = document.RootElement.Deserialize<ReplayFrame>(json);
+                if (frame is null || !(frame.Delta >= 0f) || !float.IsFinite(frame.Delta) || !(frame.Width > 0f) || !(frame.Height > 0f))
+                {
+                    error = $"{name} line {number + 1}: a frame needs a frame time and a window size";
+                    return null;
+                }
+
+                frames.Add(frame);
+            }
+
+            if (header is null)
+            {
+                error = $"{name}: the replay is empty";
+                return null;
+            }
+
+            return new ReplayFile(header, frames, digest);
+        }
+        catch (JsonException e)
+        {
+            error = $"{name} line {number + 1}: {e.Message}";
+            return null;
+        }
+    }
+}

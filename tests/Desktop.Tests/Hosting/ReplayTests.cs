@@ -1,0 +1,81 @@
+using Vantorel.Content;
+using Vantorel.Content.Data;
+using Vantorel.Desktop.Hosting;
+using Vantorel.Engine;
+using Vantorel.Engine.Input;
+using Vantorel.Engine.Tests;
+
+namespace Vantorel.Desktop.Tests.Hosting;
+
+using Engine = Vantorel.Engine.Engine;
+
+public sealed class ReplayTests : EngineFixture
+{
+    [Fact]
+    public void ABotRunWithAPlayersDrags_ReplaysToTheSameDigest_ThroughTheFile()
+    {
+        var options = new DesktopOptions { Bot = true, Seed = 5, DataFolder = DataFolder };
+        var recorder = new ReplayRecorder(ReplayRecorder.HeaderFor(options, 5));
+        var recordedGame = GameStart.Build(Engine, options, bot: true);
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            recorder.BeginFeed(Engine.Input);
+            // A player's hand on the mouse now and then, over the bot's.
+            if (frame % 97 == 50)
+            {
+                Engine.Input.MoveBy(frame % 2 == 0 ? 30f : -30f, 0f);
+            }
+
+            Engine.Input.ScreenWidth = 540f;
+            Engine.Input.ScreenHeight = 960f;
+            recorder.EndFrame(Engine.Input, 1f / 60f);
+            Engine.Step(1f / 60f);
+        }
+
+        var digest = ReplayDigest.Of(Engine, recordedGame);
+        var text = recorder.ToFile(digest).ToText();
+
+        var file = ReplayFile.Parse(text.Split('\n'), "the replay", out var error);
+        Assert.Null(error);
+        Assert.Equal(1500, file!.Frames.Count);
+        var again = NewEngine();
+        var replayOptions = options with { Seed = file.Header.Seed, Bot = file.Header.Bot };
+        var replayed = GameStart.Build(again, replayOptions, bot: file.Header.Bot);
+        foreach (var frame in file.Frames)
+        {
+            frame.ApplyTo(again.Input);
+            again.Step(frame.Delta);
+        }
+
+        Assert.Equal(file.Digest, ReplayDigest.Of(again, replayed));
+        Assert.Contains("level index 1", digest);
+    }
+
+    [Fact]
+    public void TheRecorder_KeepsTheWindowsReports_AndNotTheBots()
+    {
+        var recorder = new ReplayRecorder(new ReplayHeader { Seed = 1 });
+        recorder.BeginFeed(Engine.Input);
+        Engine.Input.Press(10f, 20f);
+        Engine.Input.KeyDown(Key.R);
+        recorder.EndFrame(Engine.Input, 0.02f);
+        Engine.Input.MoveBy(5f, 0f);
+
+        var frame = Assert.Single(recorder.ToFile(null).Frames);
+        Assert.Equal(3, frame.Reports!.Length);
+        Assert.Equal([(float)InputReportKind.MoveTo, 10f, 20f], frame.Reports[0]);
+        Assert.Equal((float)InputReportKind.Press, frame.Reports[1][0]);
+        Assert.Equal((float)(int)Key.R, frame.Reports[2][3]);
+    }
+
+    [Theory]
+    [InlineData("", "the replay: the replay is empty")]
+    [InlineData("{\"replay\":9}", "the replay line 1: not a replay of version 1")]
+    [InlineData("{\"replay\":1}\n{\"d\":0.016}", "the replay line 2: a frame needs a frame time and a window size")]
+    [InlineData("{\"replay\":1}\n{\"d\":", "the replay line 2:")]
+    public void ABadReplay_IsRefusedWithItsLine(string text, string message)
+    {
+        Assert.Null(ReplayFile.Parse(text.Split('\n'), "the replay", out var error));
+        Assert.StartsWith(message, error);
+    }
+}
