@@ -27,4 +27,7 @@ public sealed record PropData
 
     /// <summary>How the prop moves.</summary>
     public PropMotion Motion { get; init; } = PropMotion.None;
+
+    /// <summary>The prop's timed motion, or null when it has none.</summary>
+    public PropMove? Move { get; init; }
 }

@@ -10,7 +10,7 @@ namespace Vantorel.Content.Levels;
 
 using Color = Vantorel.Engine.Color;
 
-// What stands along the road: charge gates, coin lines, obstacles and scenery.
+// What stands along the road: charge gates and coin lines.
 internal sealed partial class LevelBuilder
 {
     private static readonly Color goodColor = new(0.2f, 0.85f, 0.45f);
@@ -78,49 +78,5 @@ internal sealed partial class LevelBuilder
         sprite.Billboard = true;
         var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
         WireCoin(volume, look);
-    }
-
-    /// <summary>Scenery beside or on the road, spinning, bobbing, or blown away when the obstacle before it is cleared.</summary>
-    private void Prop(PropData prop)
-    {
-        var holder = Place("prop", prop.At, prop.X);
-        var y = prop.Y + (prop.Shape == PrimitiveShape.Cylinder || prop.Shape == PrimitiveShape.Capsule ? prop.Size.Y / 2f : 0f);
-        var size = prop.Shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule ? new Vector3(prop.Size.X, prop.Size.Y / 2f, prop.Size.Z) : prop.Size;
-        if (prop.Shape is PrimitiveShape.Cube or PrimitiveShape.Sphere)
-        {
-            y += prop.Size.Y / 2f;
-        }
-
-        var shape = Shape(holder.Transform, prop.Shape, "shape", new Vector3(0f, y, 0f), size, prop.Color);
-        if (prop.Motion == PropMotion.BlowAway)
-        {
-            BlowAwayAfter(prop.At, shape.Transform);
-        }
-        else if (prop.Motion != PropMotion.None)
-        {
-            shape.AddComponent<PropMover>().motion = prop.Motion;
-        }
-    }
-
-    private void BlowAwayAfter(float at, Transform shape)
-    {
-        Obstacle? before = null;
-        var best = float.MinValue;
-        for (var i = 0; i < data.Obstacles.Count; i++)
-        {
-            var candidate = data.Obstacles[i].At;
-            if (candidate <= at && candidate > best && i < obstacles.Count)
-            {
-                best = candidate;
-                before = obstacles[i];
-            }
-        }
-
-        before?.onZeroPercent!.AddListener(() =>
-        {
-            var away = shape.LocalPosition + new Vector3(Math.Sign(shape.Position.X - 0.001f) * 8f, 4f, 10f);
-            shape.TweenLocalPosition(away, 0.8f).SetEase(Ease.OutQuad).SetTarget(shape);
-            shape.TweenLocalScale(0f, 0.8f).SetEase(Ease.InBack).SetTarget(shape);
-        });
     }
 }

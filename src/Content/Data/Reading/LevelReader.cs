@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 namespace Vantorel.Content.Data.Reading;
 
 /// <summary>Reads one level file's fields into a <see cref="LevelData"/>, then checks its layout.</summary>
-internal static class LevelReader
+internal static partial class LevelReader
 {
     private const float MaxTrack = 10000f;
 
@@ -199,22 +199,6 @@ internal static class LevelReader
         };
         map.Done();
         return sky;
-    }
-
-    private static PropData? ReadProp(YamlMap map)
-    {
-        var prop = new PropData
-        {
-            At = map.Number("at", 0f, 0f, MaxTrack, required: true),
-            X = map.Number("x", 0f, -60f, 60f),
-            Y = map.Number("y", 0f, -20f, 60f),
-            Shape = map.Choice("shape", PrimitiveShape.Cube, false, solidShapes),
-            Size = map.Vector("size", System.Numerics.Vector3.One, 0.05f, 60f),
-            Color = map.Colour("color", Vantorel.Engine.Color.White),
-            Motion = map.Choice("motion", PropMotion.None),
-        };
-        map.Done();
-        return prop;
     }
 
     private static FinishData ReadFinish(YamlMap level, float length, int reward, LevelLines lines)
