@@ -12,12 +12,15 @@ namespace Vantorel.Content.Bot;
 /// <summary>Plays the game through the engine's input as a player would: taps through the windows, drags towards the better gate, and releases to launch at the next obstacle until it reads 0%.</summary>
 /// <remarks>
 /// It never touches the game's state, only the pointer: a press held down while the character walks, sideways moves to
-/// steer, and a release (which launches) followed by a new press. It reads the road ahead from the level's data.
+/// steer, and a release (which launches) followed by a new press. It reads the road ahead from the level's data. After a
+/// launch it waits for the charge to hit a wall, or for its flight to run out, before it launches again, so it never
+/// spends a second charge on a wall the first one is still flying at.
 /// </remarks>
 public sealed class AutoPlayer : Component
 {
     private const int TapWaitFrames = 30;
     private const int LaunchCooldownFrames = 20;
+    private const int FlightFrames = 62;
     private const float LaunchNearest = 14f;
     private const float LaunchFarthest = 110f;
     private const float GateLookAhead = 70f;
@@ -39,6 +42,7 @@ public sealed class AutoPlayer : Component
     private List<Obstacle> obstacles = [];
     private int waited;
     private int cooldown;
+    private int inFlight;
     private bool holding;
     private bool pressNext;
 
@@ -69,6 +73,10 @@ public sealed class AutoPlayer : Component
         else if (ReferenceEquals(message, assets.levelFailed))
         {
             LevelsFailed++;
+        }
+        else if (ReferenceEquals(message, assets.obstacleHit))
+        {
+            inFlight = 0;
         }
     }
 
@@ -125,16 +133,22 @@ public sealed class AutoPlayer : Component
 
         var walked = assets.runProgress.Value * data!.Finish.At;
         Steer(TargetX(walked));
+        if (inFlight > 0)
+        {
+            inFlight--;
+        }
+
         if (cooldown > 0)
         {
             cooldown--;
         }
-        else if (launches && charging.charge > 0f && ObstacleInRange(walked))
+        else if (launches && inFlight == 0 && charging.charge > 0f && ObstacleInRange(walked))
         {
             input.Release();
             holding = false;
             pressNext = true;
             cooldown = LaunchCooldownFrames;
+            inFlight = FlightFrames;
         }
     }
 
@@ -163,6 +177,7 @@ public sealed class AutoPlayer : Component
         holding = false;
         pressNext = false;
         cooldown = 0;
+        inFlight = 0;
     }
 
     /// <summary>The lane of the better gate just ahead; with only bad gates ahead, the lane farthest from them.</summary>

@@ -92,12 +92,17 @@ internal sealed partial class LevelBuilder
         var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), ChargeTag);
         var arrival = Child(wall.Transform, "arrival");
         var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), PlayerTag);
-        WireObstacle(obstacle, hitVolume, arrivalVolume, new WallBurst(bricks, bodies, explosion, dust));
+        var aim = Child(wall.Transform, "aim");
+        aim.Transform.LocalPosition = new Vector3(0f, 1.5f, -3f);
+        aims.Add((obstacle, aim.Transform));
+        var settler = bricks.AddComponent<BrickSettler>();
+        settler.bodies = bodies;
+        WireObstacle(obstacle, hitVolume, arrivalVolume, new WallBurst(bricks, bodies, explosion, dust, settler));
         return obstacle;
     }
 
     /// <summary>What a cleared wall sets off: its bricks turn loose and are blown away, with a puff of dust.</summary>
-    private sealed record WallBurst(SceneObject Bricks, List<Rigidbody?> Bodies, ExplosionForce Explosion, ParticleSystem Dust)
+    private sealed record WallBurst(SceneObject Bricks, List<Rigidbody?> Bodies, ExplosionForce Explosion, ParticleSystem Dust, BrickSettler Settler)
     {
         /// <summary>Lets the bricks go and blows them away.</summary>
         public void Burst()
@@ -110,6 +115,7 @@ internal sealed partial class LevelBuilder
 
             Explosion.Push();
             Dust.Play();
+            Settler.Watch();
         }
     }
 }

@@ -18,6 +18,9 @@ internal sealed partial class LevelBuilder
     private void WireCharacter()
     {
         var (_, player, controls, charging, finishing, animator, _) = character;
+        var aim = character.Root.AddComponent<ChargeAim>();
+        aim.start = charging.chargeStartPoint;
+        aim.walls = aims;
 
         // The tap that starts the run switches the player on; the walk and the device wake with it.
         player.onStart!.AddListener(() =>

@@ -25,6 +25,7 @@ internal sealed partial class LevelBuilder
     private readonly TrackLayout layout;
     private Transform road = null!;
     private readonly List<Obstacle> obstacles = [];
+    private readonly List<(Obstacle Wall, Transform Aim)> aims = [];
     private LevelCharacter character = null!;
 
     private LevelBuilder(SceneObject root, LevelData data, GameAssets assets)

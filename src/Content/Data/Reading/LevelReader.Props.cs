@@ -86,13 +86,14 @@ internal static partial class LevelReader
                 move = ReadSwing(map, move);
                 break;
             default:
+                var before = map.Sink.ErrorCount;
                 move = move with
                 {
                     Near = map.Number("near", move.Near, 0f, 500f),
                     Repeat = map.Whole("repeat", 1, 1, 20),
                     Steps = ReadList(map, "steps", null, ReadStep, required: true),
                 };
-                if (move.Steps.Count == 0 && map.Has("steps"))
+                if (move.Steps.Count == 0 && map.Has("steps") && map.Sink.ErrorCount == before)
                 {
                     map.Sink.Error(map.LineOf("steps"), map.PathOf("steps"), "a sequence needs at least one step");
                 }
