@@ -21,6 +21,7 @@ internal sealed partial class LevelBuilder
     private static readonly Color brickShade = new(0.78f, 0.3f, 0.1f);
     private static readonly Color hardBrickColor = new(0.62f, 0.2f, 0.55f);
     private static readonly Color hardBrickShade = new(0.45f, 0.12f, 0.42f);
+    private static readonly Sprite plateSprite = new("percent plate", SpriteShape.RoundedRectangle, Color.White);
 
     /// <summary>An obstacle: a wall of bricks with its percentage; charges are caught in the stretch before it, the character at the wall.</summary>
     /// <remarks>Walls of more than 40 % are purple so a hard one is told from afar.</remarks>
@@ -59,7 +60,7 @@ internal sealed partial class LevelBuilder
         var bandBody = band.AddComponent<Rigidbody>();
         bandBody.IsKinematic = true;
         bodies.Add(bandBody);
-        obstacle.percentText = Label(wall.Transform, "percent", new Vector3(0f, WallHeight + 2.4f, 0f), "", 2.6f, Color.White);
+        obstacle.percentText = PercentSign(wall.Transform, hard);
 
         // The blast sits just before the wall's middle, so the bricks fly ahead and out to both sides.
         var blast = Child(wall.Transform, "blast");
@@ -99,6 +100,19 @@ internal sealed partial class LevelBuilder
         settler.bodies = bodies;
         WireObstacle(obstacle, hitVolume, arrivalVolume, new WallBurst(bricks, bodies, explosion, dust, settler));
         return obstacle;
+    }
+
+    /// <summary>The wall's percentage: large white figures on a dark plate that always faces the camera, so it reads from the far end of a straight.</summary>
+    private static Text3D PercentSign(Transform wall, bool hard)
+    {
+        var label = Label(wall, "percent", new Vector3(0f, WallHeight + 2.6f, 0f), "", 4.2f, Color.White);
+        label.OutlineColor = Color.Black;
+        var plate = Child(label.Transform, "plate").AddComponent<SpriteRenderer>();
+        plate.Sprite = plateSprite;
+        plate.Color = hard ? new Color(0.25f, 0.06f, 0.24f, 0.85f) : new Color(0.12f, 0.1f, 0.14f, 0.8f);
+        plate.Size = new Vector2(8.5f, 4.4f);
+        plate.Billboard = true;
+        return label;
     }
 
     /// <summary>What a cleared wall sets off: its bricks turn loose and are blown away, with a puff of dust.</summary>

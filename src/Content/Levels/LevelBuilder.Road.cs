@@ -51,7 +51,7 @@ internal sealed partial class LevelBuilder
             }
         }
 
-        var sign = Label(look.Transform, "amount", new Vector3(0f, 1.8f, 0f), (good ? "+" : "\u2212") + Math.Abs(amount).ToString(CultureInfo.InvariantCulture), 1.2f, good ? new Color(0.8f, 1f, 0.85f) : new Color(1f, 0.8f, 0.8f));
+        var sign = Label(look.Transform, "amount", new Vector3(0f, 1.8f, 0f), (good ? "+" : "\u2212") + Math.Abs(amount).ToString(CultureInfo.InvariantCulture), 1.8f, good ? new Color(0.8f, 1f, 0.85f) : new Color(1f, 0.8f, 0.8f));
         var volume = Volume(gate, new Vector3(0f, 1.5f, 0f), new Vector3(width, 3f, 2f), PlayerTag);
         WireGate(volume, amount, look.Transform, panel, sign);
     }
