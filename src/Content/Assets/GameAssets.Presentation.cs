@@ -16,6 +16,17 @@ public sealed partial class GameAssets
     private static readonly AudioClip failure = SoundPresets.Failure();
     private static readonly AudioClip click = SoundPresets.Click();
 
+    // Messages that only sound and vibrate: the levels publish the fill's, the windows the shop's.
+
+    /// <summary>Message and value: the finish fill reached a marked point; the value is the point's index from 0.</summary>
+    public readonly FloatVariable fillPointReached = new() { Name = "fillPointReached" };
+
+    /// <summary>Message: the shop's roulette hopped to another tile.</summary>
+    public readonly Variable rouletteHop = new() { Name = "rouletteHop" };
+
+    /// <summary>Message: a skin was unlocked (bought, won on the roulette or given by a level).</summary>
+    public readonly Variable skinUnlocked = new() { Name = "skinUnlocked" };
+
     /// <summary>Plays the run's sounds.</summary>
     public AudioManagerSO AudioManager { get; private set; } = null!;
 
