@@ -41,19 +41,19 @@ public sealed partial class GameWindows
 
         var tap = Text(scene, content, "tap to play", Bottom, new Vector2(1000f, 120f), new Vector2(0f, 780f), "Tap to play", 96f, Color.White);
         tap.Transform.TweenLocalScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(tap.Transform);
-        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(360f, 130f), new Vector2(-200f, 580f), "Skins", Gold);
-        SettingsButton = Button(scene, content, "settings", Bottom, new Vector2(360f, 130f), new Vector2(200f, 580f), "Settings", Blue);
+        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(380f, 140f), new Vector2(0f, 580f), "Skins", Gold);
+        SettingsButton = Button(scene, content, "settings", new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
 
         var hint = Rect(scene, content, "how to play", Bottom, new Vector2(1000f, 420f), new Vector2(0f, 120f));
         Panel(hint, Shade).RaycastTarget = false;
         Text(scene, hint.Transform, "heading", Top, new Vector2(940f, 70f), new Vector2(0f, -24f), "How to play", 56f, Gold);
-        HintLine(scene, hint.Transform, 0, "Mouse: hold and drag to steer, release to launch", Color.White);
-        HintLine(scene, hint.Transform, 1, "Keys: hold Space, steer with arrows or A/D, Enter taps", Color.White);
-        HintLine(scene, hint.Transform, 2, "Gamepad: hold A, steer with the stick", Color.White);
-        HintLine(scene, hint.Transform, 3, "Bring every wall to 0% before you reach it. Esc/P pauses", Green);
+        HintLine(scene, hint.Transform, 0, "Hold and drag to steer, release to launch", Color.White);
+        HintLine(scene, hint.Transform, 1, "Keys: Space holds, arrows or A/D steer", Color.White);
+        HintLine(scene, hint.Transform, 2, "Pad: A holds, stick steers. Enter taps", Color.White);
+        HintLine(scene, hint.Transform, 3, "Clear each wall to 0%. Esc or P pauses", Green);
 
         menu = root.AddComponent<MenuUI>();
-        menu.completedLevels = levelNumber;
+        menu.completedLevels = assets.completedLevels;
         menu.loopFromLevel = assets.loopFromLevel;
         menu.menuShowEnded = assets.menuShowEnded;
         menu.levelDecreased = assets.levelDecreased;
@@ -84,7 +84,7 @@ public sealed partial class GameWindows
         settingsContent = content.SceneObject;
         Blocker(scene, content);
         var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 900f), Vector2.Zero);
-        Panel(panel, Shade, 0.1f);
+        Panel(panel, Solid, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(800f, 120f), new Vector2(0f, -40f), "Settings", 90f, Color.White);
         var sound = Button(scene, panel.Transform, "sound", Top, new Vector2(600f, 130f), new Vector2(0f, -200f), "Sound: on", Blue);
         var haptics = Button(scene, panel.Transform, "haptics", Top, new Vector2(600f, 130f), new Vector2(0f, -360f), "Vibration: on", Blue);
@@ -119,7 +119,7 @@ public sealed partial class GameWindows
         popupContent = content.SceneObject;
         Blocker(scene, content);
         var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 960f), Vector2.Zero);
-        Panel(panel, Shade, 0.1f);
+        Panel(panel, Solid, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(800f, 110f), new Vector2(0f, -40f), "Unlocked!", 96f, Gold);
         var caption = Text(scene, panel.Transform, "caption", Top, new Vector2(780f, 170f), new Vector2(0f, -160f), "", 56f, Color.White);
         var glow = Shape(scene, panel.Transform, "glow", Middle, new Vector2(420f, 420f), new Vector2(0f, -60f), SpriteShape.Star, new Color(1f, 0.85f, 0.3f, 0.35f));
@@ -128,7 +128,7 @@ public sealed partial class GameWindows
         var next = Button(scene, panel.Transform, "continue", Bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Continue", Green);
 
         popup = root.AddComponent<UnlockPopupUI>();
-        popup.completedLevels = assets.completedLevels;
+        popup.completedLevels = levelsDone;
         popup.menuShowEnded = assets.menuShowEnded;
         popup.unlockObject = panel.SceneObject;
         popup.unlockImage = picture;

@@ -83,7 +83,7 @@ public sealed partial class GameWindows
         ContinueButton = Button(scene, panel.Transform, "continue", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
 
         finish = root.AddComponent<FinishUI>();
-        finish.completedLevels = assets.completedLevels;
+        finish.completedLevels = levelsDone;
         finish.loopFromLevel = assets.loopFromLevel;
         finish.playerScoreMessage = assets.playerScore;
         finish.totalCoins = total;

@@ -21,7 +21,7 @@ public sealed partial class GameWindows
         shopContent = content.SceneObject;
         Blocker(scene, content);
         var panel = Rect(scene, content, "panel", Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
-        Panel(panel, Shade, 0.06f);
+        Panel(panel, Solid, 0.06f);
         Text(scene, panel.Transform, "title", Top, new Vector2(700f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
         ShopCloseButton = Button(scene, panel.Transform, "close", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
 
@@ -45,8 +45,8 @@ public sealed partial class GameWindows
         grid.spacing = new Vector2(30f, 30f);
 
         var price = Rect(scene, panel.Transform, "price", Bottom, new Vector2(360f, 90f), new Vector2(0f, 220f));
-        Shape(scene, price.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(40f, 0f), SpriteShape.Circle, Gold);
-        var priceText = Text(scene, price.Transform, "value", new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-30f, 0f), "0", 68f, Gold);
+        Shape(scene, price.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f), SpriteShape.Circle, Gold);
+        var priceText = Text(scene, price.Transform, "value", new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-10f, 0f), "0", 68f, Gold);
         priceText.Alignment = TextAlignment.Left;
         var buy = Button(scene, panel.Transform, "buy", Bottom, new Vector2(560f, 150f), new Vector2(0f, 50f), "Buy a random skin", Green);
 

@@ -33,7 +33,7 @@ public sealed partial class GameWindows
         On(messages, assets.levelCompleted, static w => w.After(FinishWindowDelay, static x => x.ShowFinish()));
         On(messages, assets.itemPurchased, static w => w.SkinBought());
         On(messages, assets.itemSelected, static w => w.assets.DataController.SavePlayerData());
-        assets.runProgress.Changed.Subscribe(this, static (progress, w) => w.FollowWalk(progress)).AddTo(this);
+        assets.runProgress.Changed.Subscribe(this, static (_, w) => w.FollowWalk(w.assets.runProgress.Value)).AddTo(this);
         Observable.EveryUpdate().Subscribe(this, static (_, w) => w.PlaceFinger()).AddTo(this);
 
         playButton.Clicked.Subscribe(this, static (_, w) => w.Play()).AddTo(this);
@@ -49,7 +49,7 @@ public sealed partial class GameWindows
     public void OpenShop()
     {
         assets.buttonPressed.Publish();
-        var completed = assets.completedLevels.Value;
+        var completed = levelsDone.Value;
         foreach (var (tab, opensAt) in tabOpenings)
         {
             tab.SceneObject.SetActive(completed >= opensAt);
@@ -81,12 +81,12 @@ public sealed partial class GameWindows
         action(this);
     }
 
-    /// <remarks>The menu shows the number of the level about to be played; past the lead-in the HUD shows the same number.</remarks>
+    /// <remarks>Past the lead-in the HUD shows the level number the menu shows, counted from the end of the lead-in.</remarks>
     private void CountLevels()
     {
-        var next = assets.completedLevels.Value + 1f;
-        levelNumber.Value = next;
-        shownLevel.Value = next > assets.loopFromLevel.Value ? next - assets.loopFromLevel.Value : next;
+        var level = assets.completedLevels.Value;
+        levelsDone.Value = level - 1f;
+        shownLevel.Value = level > assets.loopFromLevel.Value ? level - assets.loopFromLevel.Value : level;
     }
 
     /// <summary>A new level stands: every run window goes and the menu fades in.</summary>
@@ -101,9 +101,19 @@ public sealed partial class GameWindows
         }
     }
 
+    /// <remarks>
+    /// The menu writes the raw level number of the lead-in only when it starts, and it lives as long as the game, so the
+    /// number is written here each time it shows; past the lead-in the menu counts by itself.
+    /// </remarks>
     private void ShowMenu()
     {
         menuReady = false;
+        var level = assets.completedLevels.Value;
+        if (level <= assets.loopFromLevel.Value)
+        {
+            menu.levelValueText?.Text = level.ToString(CultureInfo.InvariantCulture);
+        }
+
         menu.Show();
     }
 
@@ -111,7 +121,7 @@ public sealed partial class GameWindows
     private void MenuReady()
     {
         menuReady = true;
-        SkinsButton.SceneObject.SetActive(levelNumber.Value > assets.loopFromLevel.Value);
+        SkinsButton.SceneObject.SetActive(assets.completedLevels.Value > assets.loopFromLevel.Value);
         if (menu.tutorial is { } hint)
         {
             hint.Transform.KillTweens();
@@ -155,7 +165,7 @@ public sealed partial class GameWindows
     private void ShowFinish()
     {
         // During the lead-in the finish screen keeps the number written here: the count of levels done.
-        finish.levelValue?.Text = assets.completedLevels.Value.ToString(CultureInfo.InvariantCulture);
+        finish.levelValue?.Text = levelsDone.Value.ToString(CultureInfo.InvariantCulture);
         finish.HandleTexts();
         hud.Hide();
         Pop(finish.Transform.GetChild(0));

@@ -30,8 +30,9 @@ public sealed partial class GameWindows : Component
     private readonly List<(Category Tab, int OpensAt)> tabOpenings = [];
     private IReadOnlyList<UnlockData> unlockTable = [];
 
-    // The menu counts the level about to be played, the HUD the number the menu showed for it.
-    private readonly FloatVariable levelNumber = new() { Name = "levelNumber" };
+    // The completed-level counter starts at 1: it is the number of the level about to be played. The popup and the
+    // finish screen count the levels done, the HUD the number the menu shows for the level.
+    private readonly FloatVariable levelsDone = new() { Name = "levelsDone" };
     private readonly FloatVariable shownLevel = new() { Name = "shownLevel" };
 
     /// <summary>The button that leads on from the menu: the unlock popup's continue while the popup covers the menu, else the tap-to-play area.</summary>

@@ -14,6 +14,7 @@ internal static class UIParts
     public static Vector2 Middle => new(0.5f, 0.5f);
     public static Vector2 Bottom => new(0.5f, 0f);
     public static Color Shade => new(0.05f, 0.08f, 0.16f, 0.82f);
+    public static Color Solid => new(0.07f, 0.1f, 0.19f);
     public static Color Gold => new(1f, 0.85f, 0.3f);
     public static Color Green => new(0.35f, 0.9f, 0.55f);
     public static Color Blue => new(0.25f, 0.55f, 0.95f);
@@ -83,7 +84,7 @@ internal static class UIParts
     public static UIImage Blocker(Scene scene, Transform content)
     {
         var image = Fill(scene, content, "blocker").SceneObject.AddComponent<UIImage>();
-        image.Color = new Color(0f, 0f, 0f, 0.55f);
+        image.Color = new Color(0f, 0f, 0f, 0.7f);
         return image;
     }
 }
