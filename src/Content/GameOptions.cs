@@ -6,6 +6,12 @@ public sealed record GameOptions
     /// <summary>The level to start at, counted from 1; none plays on from the saved level.</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>A level file to start at (its name is looked up in the level order), instead of a number.</summary>
+    public string? StartLevelFile { get; init; }
+
+    /// <summary>Whether the running level reloads from its file when the file changes.</summary>
+    public bool Watch { get; init; }
+
     /// <summary>Whether the bot plays.</summary>
     public bool Bot { get; init; }
 

@@ -68,12 +68,26 @@ public sealed class VantorelGame
             bot.launches = options.BotLaunches;
         }
 
+        if (options.Watch)
+        {
+            var watcher = scene.Create("level watcher").AddComponent<LevelWatcher>();
+            watcher.assets = assets;
+            watcher.settings = settings;
+            watcher.levelsFolder = Path.Combine(contentFolder ?? ContentLoader.DefaultFolder, ContentLoader.LevelsFolder);
+        }
+
         var boot = scene.Create("boot").AddComponent<DoAction>();
         boot.doOnStart = true;
         var startUp = boot.action!.action!;
         assets.ListStartUp(startUp);
         startUp.AddListener(() => FollowLevels(assets));
-        if (options.StartLevel is { } start)
+        var startLevel = options.StartLevel;
+        if (options.StartLevelFile is { } startFile)
+        {
+            startLevel = LevelNumberOf(data, startFile);
+        }
+
+        if (startLevel is { } start)
         {
             startUp.AddListener(() => StartAt(assets, start));
         }
@@ -94,8 +108,8 @@ public sealed class VantorelGame
     {
         var holder = scene.Create("cameras");
         var run = scene.Create("run camera", holder.Transform).AddComponent<VirtualCamera>();
-        run.FollowOffset = new Vector3(0f, 7.5f, -11f);
-        run.LookAtOffset = Vector3.Zero;
+        run.FollowOffset = new Vector3(0f, 9.5f, -13f);
+        run.LookAtOffset = new Vector3(0f, 2.5f, 0f);
         run.FieldOfView = 60f;
         run.FarClip = 600f;
         var finish = scene.Create("finish camera", holder.Transform).AddComponent<VirtualCamera>();
@@ -126,6 +140,23 @@ public sealed class VantorelGame
                     run.Snap();
                 }
             });
+
+    /// <summary>The place in the level order of the level read from <paramref name="file"/>, counted from 1; none (with a warning) when no level comes from it.</summary>
+    /// <remarks>Only the file's name is compared, so "content/levels/07.yaml" and "07.yaml" name the same level; no other file is read.</remarks>
+    private static int? LevelNumberOf(GameData data, string file)
+    {
+        var name = Path.GetFileName(file);
+        for (var i = 0; i < data.Levels.Count; i++)
+        {
+            if (string.Equals(data.Levels[i].File, name, StringComparison.Ordinal))
+            {
+                return i + 1;
+            }
+        }
+
+        Log.Warning($"Game| no level of the level order is read from {file}; the saved level is played");
+        return null;
+    }
 
     private static void StartAt(GameAssets assets, int level)
     {

@@ -30,6 +30,9 @@ public sealed record LevelData
     /// <summary>The scenery, in file order.</summary>
     public IReadOnlyList<PropData> Props { get; init; } = [];
 
+    /// <summary>Where the sky and the fog change colour on the way, in file order.</summary>
+    public IReadOnlyList<SkyChangeData> Skies { get; init; } = [];
+
     /// <summary>The finish.</summary>
     public FinishData Finish { get; init; } = new();
 }

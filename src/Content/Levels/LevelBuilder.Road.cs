@@ -16,7 +16,6 @@ internal sealed partial class LevelBuilder
     private static readonly Color goodColor = new(0.2f, 0.85f, 0.45f);
     private static readonly Color badColor = new(0.92f, 0.22f, 0.22f);
     private static readonly Color coinColor = new(1f, 0.82f, 0.18f);
-    private static readonly Color obstacleColor = new(0.95f, 0.5f, 0.18f);
     private static readonly Sprite coinSprite = new("coin", SpriteShape.Circle, new Color(1f, 0.85f, 0.2f)) { Symbol = "$" };
 
     /// <summary>A charge gate: a good one is a green arch with round posts and a plus; a bad one is a red frame with square posts, spikes and a minus.</summary>
@@ -63,49 +62,22 @@ internal sealed partial class LevelBuilder
         var x = data.Track.LaneX(line.Side);
         for (var i = 0; i < line.Count; i++)
         {
-            var coin = Place("coin", line.CoinAt(i), x);
-            var look = Child(coin.Transform, "look");
-            look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-            var sprite = look.AddComponent<SpriteRenderer>();
-            sprite.Sprite = coinSprite;
-            sprite.Color = coinColor;
-            sprite.Size = new Vector2(0.75f);
-            sprite.Billboard = true;
-            var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
-            WireCoin(volume, look);
+            CoinAt(Place("coin", line.CoinAt(i), x));
         }
     }
 
-    /// <summary>An obstacle: a wall across the road with its percentage; charges are caught in the stretch before it, the character at the wall.</summary>
-    private Obstacle ObstacleAt(float at, int percent)
+    /// <summary>Makes <paramref name="coin"/> a coin: a spinning gold disc with the volume that collects it.</summary>
+    private void CoinAt(SceneObject coin)
     {
-        var wall = Place("obstacle " + at.ToString(CultureInfo.InvariantCulture), at);
-        wall.Tag = ObstacleTag;
-        var obstacle = wall.AddComponent<Obstacle>();
-        obstacle.percent = percent;
-        obstacle.usedCharge = assets.usedCharge;
-        var halves = new Transform[2];
-        var width = data.Track.Width;
-        for (var i = 0; i < 2; i++)
-        {
-            var side = i == 0 ? -1f : 1f;
-            var half = Child(wall.Transform, i == 0 ? "left half" : "right half");
-            half.Transform.LocalPosition = new Vector3(side * width / 4f, 0f, 0f);
-            Shape(half.Transform, PrimitiveShape.Cube, "block", new Vector3(0f, 1.5f, 0f), new Vector3(width / 2f, 3f, 1f), obstacleColor);
-            Shape(half.Transform, PrimitiveShape.Cube, "band", new Vector3(0f, 2.6f, -0.55f), new Vector3(width / 2f, 0.3f, 0.1f), Color.White);
-            halves[i] = half.Transform;
-        }
-
-        obstacle.percentText = Label(wall.Transform, "percent", new Vector3(0f, 4.6f, 0f), "", 1.6f, Color.White);
-
-        // A charge moves 4 units a frame, so the catching stretch is deep enough that no charge jumps it.
-        var hits = Child(wall.Transform, "hits");
-        hits.Tag = ObstacleTag;
-        var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), ChargeTag);
-        var arrival = Child(wall.Transform, "arrival");
-        var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), PlayerTag);
-        WireObstacle(obstacle, hitVolume, arrivalVolume, halves);
-        return obstacle;
+        var look = Child(coin.Transform, "look");
+        look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var sprite = look.AddComponent<SpriteRenderer>();
+        sprite.Sprite = coinSprite;
+        sprite.Color = coinColor;
+        sprite.Size = new Vector2(0.75f);
+        sprite.Billboard = true;
+        var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
+        WireCoin(volume, look);
     }
 
     /// <summary>Scenery beside or on the road, spinning, bobbing, or blown away when the obstacle before it is cleared.</summary>

@@ -96,28 +96,33 @@ internal sealed partial class LevelBuilder
         });
     }
 
-    private void WireObstacle(Obstacle obstacle, TriggerObject hits, TriggerObject arrival, Transform[] halves)
+    private void WireObstacle(Obstacle obstacle, TriggerObject hits, TriggerObject arrival, WallBurst burst)
     {
         var (_, _, controls, charging, _, animator, shout) = character;
         hits.actionOnTriggerEnter!.AddListener(() =>
         {
             obstacle.DecreasePercent(assets.launchedCharge);
             assets.obstacleHit.Publish();
-            obstacle.Transform.PunchScale(new Vector3(0.08f, 0.15f, 0.08f), 0.3f).SetTarget(obstacle);
+            if (obstacle.percent > 0f)
+            {
+                burst.Bricks.Transform.PunchScale(new Vector3(0.08f, 0.15f, 0.08f), 0.3f).SetTarget(burst.Bricks.Transform);
+            }
+
             obstacle.percentText?.Transform.PunchScale(new Vector3(0.5f), 0.35f).SetTarget(obstacle);
         });
         arrival.actionOnTriggerEnter!.AddListener(obstacle.HandlePlayerEnter);
 
-        obstacle.onZeroPercent!.AddListener(() => obstacle.percentText?.TweenColor(new Engine.Color(0.5f, 1f, 0.6f), 0.2f).SetTarget(obstacle));
+        // A cleared wall bursts at once, so the road ahead opens while the character is still on its way.
+        obstacle.onZeroPercent!.AddListener(() =>
+        {
+            Tween.KillTweensOf(burst.Bricks.Transform);
+            burst.Bricks.Transform.LocalScale = Vector3.One;
+            burst.Burst();
+            obstacle.percentText?.TweenColor(new Engine.Color(0.5f, 1f, 0.6f), 0.2f).SetTarget(obstacle);
+            obstacle.percentText?.Transform.TweenLocalScale(0f, 0.5f).SetDelay(0.4f).SetEase(Ease.InBack).SetTarget(obstacle);
+        });
         obstacle.onPlayerSuccess!.AddListener(() =>
         {
-            for (var i = 0; i < halves.Length; i++)
-            {
-                var half = halves[i];
-                var outward = half.LocalPosition + new Vector3(Math.Sign(half.LocalPosition.X) * data.Track.Width / 2f, -2.8f, 0f);
-                half.TweenLocalPosition(outward, 0.5f).SetEase(Ease.OutBack).SetTarget(obstacle);
-            }
-
             Shout(shout, "Great!", new Engine.Color(0.55f, 1f, 0.6f));
             assets.obstaclePassed.Publish();
         });

@@ -55,6 +55,7 @@ internal sealed partial class LevelBuilder
         levelRoot.level = data;
         root.AddComponent<Level>();
 
+        BuildSun();
         character = BuildCharacter();
         foreach (var gate in data.Gates)
         {
@@ -68,7 +69,9 @@ internal sealed partial class LevelBuilder
 
         foreach (var obstacle in data.Obstacles)
         {
-            obstacles.Add(ObstacleAt(obstacle.At, obstacle.Percent));
+            var built = ObstacleAt(obstacle);
+            ScriptObstacle(obstacle, built);
+            obstacles.Add(built);
         }
 
         foreach (var prop in data.Props)
@@ -76,8 +79,21 @@ internal sealed partial class LevelBuilder
             Prop(prop);
         }
 
+        BuildBridges();
+        BuildSkies();
         BuildFinish();
         WireCharacter();
+    }
+
+    /// <summary>The level's sun: a warm light from high behind the right shoulder, so the faces of walls and gates turned to the player are lit.</summary>
+    private void BuildSun()
+    {
+        var sun = Child(root.Transform, "sun");
+        sun.Transform.LocalRotation = MathUtil.Euler(55f, -25f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Kind = LightKind.Directional;
+        light.Color = Color.Lerp(Color.White, data.Look.Horizon, 0.2f);
+        light.Intensity = 0.4f;
     }
 
     private static SceneObject Child(Transform parent, string name)

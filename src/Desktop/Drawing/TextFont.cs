@@ -12,7 +12,7 @@ public sealed unsafe class TextFont : IDisposable
     public const int AtlasSize = 64;
 
     /// <summary>The characters beyond printable ASCII that the game's texts use.</summary>
-    public const string ExtraCharacters = "×÷±≥≤≠%…•·°←→↑↓✓✔✗★☆♥♪€£¥¢©®™–—‘’“”«»";
+    public const string ExtraCharacters = "×÷±≥≤≠%…•·°←→↑↓✓✔✗★☆♥♪€£¥¢©®™–—−‘’“”«»";
 
     /// <summary>The font files tried, in order, under each font folder.</summary>
     private static readonly string[] candidateFiles =

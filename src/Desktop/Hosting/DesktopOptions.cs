@@ -25,6 +25,8 @@ public sealed record DesktopOptions
           --help               show this text and exit
           --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
           --level N            start at level N of the level order (1 is the first); else the saved level
+          --level FILE.yaml    start at the level read from that file of the level order (content/levels/07.yaml)
+          --watch              reload the running level when its file changes; a broken file shows its error
           --seed N             seed the game's random ranges with the integer N
           --headless           no window: the bot plays at the fixed frame time, then a summary is printed
           --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
@@ -45,6 +47,12 @@ public sealed record DesktopOptions
 
     /// <summary>The level to start at, counted from 1, or none for the saved one.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The level file to start at, from "--level FILE.yaml", or none.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>True reloads the running level when its file changes.</summary>
+    public bool Watch { get; init; }
 
     /// <summary>The random seed, or none for a clock seed.</summary>
     public int? Seed { get; init; }
@@ -106,6 +114,12 @@ public sealed record DesktopOptions
                         options = options with { ScreenshotFile = shot };
                     }
 
+                    break;
+                case "--watch":
+                    options = options with { Watch = true };
+                    break;
+                case "--level" when i + 1 < args.Count && args[i + 1].EndsWith(".yaml", StringComparison.OrdinalIgnoreCase):
+                    options = options with { LevelFile = args[++i] };
                     break;
                 case "--level":
                     if (Integer(args, ref i, name, 1, int.MaxValue, out var level, out error))

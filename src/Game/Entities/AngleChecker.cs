@@ -18,17 +18,6 @@ namespace Vantorel.Entities;
 /// </remarks>
 public class AngleChecker : Component, ITargetInjectable
 {
-    /// <summary>The reference directions an editor offers for <see cref="dir"/>, in this order.</summary>
-    public static readonly IReadOnlyList<KeyValuePair<string, Vector3>> directions =
-    [
-        new("Up", Vector3.UnitY),
-        new("Down", -Vector3.UnitY),
-        new("Right", Vector3.UnitX),
-        new("Left", -Vector3.UnitX),
-        new("Forward", Vector3.UnitZ),
-        new("Back", -Vector3.UnitZ),
-    ];
-
     private Transform? target;
     private Collider? col;
 
@@ -49,6 +38,17 @@ public class AngleChecker : Component, ITargetInjectable
 
     /// <summary>Logs every measurement and its verdicts.</summary>
     public bool debug;
+
+    /// <summary>The reference directions an editor offers for <see cref="dir"/>, in this order.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, Vector3>> directions =
+    [
+        new("Up", Vector3.UnitY),
+        new("Down", -Vector3.UnitY),
+        new("Right", Vector3.UnitX),
+        new("Left", -Vector3.UnitX),
+        new("Forward", Vector3.UnitZ),
+        new("Back", -Vector3.UnitZ),
+    ];
 
     /// <summary>The object being judged (set through <see cref="SetTarget"/>).</summary>
     public Transform? Target => target;

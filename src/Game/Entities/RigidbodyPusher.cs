@@ -15,13 +15,6 @@ namespace Vantorel.Entities;
 /// </remarks>
 public class RigidbodyPusher : Component
 {
-    /// <summary>The choices an editor offers for <see cref="random"/>.</summary>
-    public static readonly IReadOnlyList<KeyValuePair<string, bool>> dirList =
-    [
-        new("Direction", false),
-        new("Random", true),
-    ];
-
     /// <summary>When set, bodies entering it are pushed.</summary>
     public TriggerObject? trigger;
 
@@ -48,6 +41,13 @@ public class RigidbodyPusher : Component
 
     /// <summary>The length scale of the random vector.</summary>
     public float randomForce = 3f;
+
+    /// <summary>The choices an editor offers for <see cref="random"/>.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, bool>> dirList =
+    [
+        new("Direction", false),
+        new("Random", true),
+    ];
 
     /// <summary>Whether a push moves the body or spins it.</summary>
     public enum PushType

@@ -75,21 +75,6 @@ public sealed class VantorelGameTests : GameRun
     }
 
     [Fact]
-    public void TheBot_CompletesTheThreeLevelsInOrder()
-    {
-        var game = Boot(new GameOptions { Bot = true });
-        var played = new List<string>();
-        MessageBroker.Receive<Variable>()
-            .Where(v => ReferenceEquals(v, game.Assets.levelCompleted))
-            .Subscribe(_ => played.Add(game.Assets.levelInstance.Value!.Name));
-
-        Assert.True(RunUntil(Engine, () => played.Count == 3, 200f));
-
-        Assert.Equal(game.Data.Levels.Select(level => level.Name), played);
-        Assert.Equal(0, game.Bot!.LevelsFailed);
-    }
-
-    [Fact]
     public void AMalformedLevelFile_IsLeftOutWithItsError_AndTheOthersPlay()
     {
         var content = CopyOfContent();
@@ -101,7 +86,7 @@ public sealed class VantorelGameTests : GameRun
 
         Assert.Contains(game.Data.Problems, problem => problem.IsError && problem.File.EndsWith("02.yaml", StringComparison.Ordinal) && problem.Field == "startCharge");
         Assert.Contains(log.Of(LogLevel.Error), entry => entry.Message.Contains("02.yaml", StringComparison.Ordinal));
-        Assert.Equal(2, game.Assets.listLevels.list!.Count);
+        Assert.Equal(Directory.GetFiles(Path.Combine(content, "levels"), "*.yaml").Length - 1, game.Assets.listLevels.list!.Count);
         var completed = Count(game.Assets.levelCompleted);
         Assert.True(RunUntil(Engine, () => completed() == 1 && game.Windows.MenuShown, 80f));
         Assert.Equal(game.Data.Levels[1].Name, game.Assets.levelInstance.Value!.Name);

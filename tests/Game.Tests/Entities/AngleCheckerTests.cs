@@ -96,7 +96,7 @@ public sealed class AngleCheckerTests : EngineTest
         checker.SetTarget(Target(new Vector3(0f, 0f, -5f)));
         Engine.StepFrames(3);
 
-        Assert.Single(log.Of(LogLevel.Error), e => e.Message == "Missing collider reference in angle checker Gate");
+        Assert.Equal("Missing collider reference in angle checker Gate", Assert.Single(log.Of(LogLevel.Error)).Message);
         Assert.Empty(heard);
     }
 

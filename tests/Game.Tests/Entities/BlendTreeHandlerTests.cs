@@ -68,6 +68,58 @@ public sealed class BlendTreeHandlerTests : EngineTest
         Assert.Equal((0f, 1f), (animator.GetFloat(a), animator.GetFloat(b)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CompletingARunningFadeOut_DropsItsParameterToZero_AndTheNextFadeOutStartsFromTheValueRead(bool completePrev)
+    {
+        handler.BlendTo(a, 0.5f, false);
+        Engine.StepSeconds(0.6f);
+        handler.BlendTo(b, 1f, false);
+        Engine.StepSeconds(0.5f);
+        var (outgoing, incoming) = (animator.GetFloat(a), animator.GetFloat(b));
+        Assert.InRange(outgoing, 0.1f, 0.9f);
+
+        handler.BlendTo(d, 1f, completePrev);
+        Assert.Equal(completePrev ? (0f, 1f) : (outgoing, incoming), (animator.GetFloat(a), animator.GetFloat(b)));
+        Engine.StepFrames(1);
+        Assert.InRange(animator.GetFloat(b), incoming - 0.1f, incoming);
+        Engine.StepSeconds(1.1f);
+
+        // The parameter faded out before the last blend is no longer touched.
+        Assert.Equal((completePrev ? 0f : outgoing, 0f, 1f), (animator.GetFloat(a), animator.GetFloat(b), animator.GetFloat(d)));
+    }
+
+    [Fact]
+    public void ASwitchStopsTheRunningFadeIn_SoALongOneDoesNotCreepBackAfterTheFadeOut()
+    {
+        handler.BlendTo(a, 10f, false);
+        Engine.StepSeconds(0.5f);
+
+        handler.BlendTo(b, 0.2f, false);
+        Engine.StepSeconds(1f);
+        Assert.Equal(0f, animator.GetFloat(a));
+        Engine.StepSeconds(2f);
+
+        Assert.Equal((0f, 1f), (animator.GetFloat(a), animator.GetFloat(b)));
+    }
+
+    [Fact]
+    public void AResetDuringACrossFade_LeavesBothParametersWhereTheyStand()
+    {
+        handler.BlendTo(a, 0.2f, false);
+        Engine.StepSeconds(0.3f);
+        handler.BlendTo(b, 1f, false);
+        Engine.StepSeconds(0.5f);
+
+        handler.Reset();
+        var kept = (animator.GetFloat(a), animator.GetFloat(b));
+        Engine.StepSeconds(1f);
+
+        Assert.InRange(kept.Item1, 0.01f, 0.99f);
+        Assert.Equal(kept, (animator.GetFloat(a), animator.GetFloat(b)));
+    }
+
     [Fact]
     public void BlendingToTheCurrentParameter_EndsAtOne()
     {

@@ -69,6 +69,25 @@ public sealed class ColliderGroupHandlerTests : TriggerScene
         Assert.Same(template.Root.Transform.Children[0].SceneObject.GetComponent<TriggerObject>(), group.triggers![0]);
     }
 
+    [Fact]
+    public void AGroupAuthoredWithMembers_KeepsThem()
+    {
+        var template = new ObjectTemplate("gates", root =>
+        {
+            var group = root.AddComponent<ColliderGroupHandler>();
+            var left = new SceneObject("left");
+            left.Transform.SetParent(root.Transform, false);
+            left.AddComponent<TriggerObject>();
+            var right = new SceneObject("right");
+            right.Transform.SetParent(root.Transform, false);
+            group.triggers = [right.AddComponent<TriggerObject>()];
+        });
+
+        var group = template.Root.GetComponent<ColliderGroupHandler>()!;
+
+        Assert.Equal(["right"], group.triggers!.Select(t => t!.SceneObject.Name));
+    }
+
     private (ColliderGroupHandler Group, TriggerObject[] Volumes) Group()
     {
         TriggerObject[] volumes =

@@ -25,6 +25,29 @@ public sealed class ExplosionForceTests : PhysicsProps
         Assert.Equal(expectedY, body.Velocity.Y, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(ForceMode.VelocityChange, 5f)]
+    [InlineData(ForceMode.Impulse, 2.5f)] // divided by the mass of 2
+    [InlineData(ForceMode.Acceleration, 0.1f)] // over one step of 1/50 s
+    [InlineData(ForceMode.Force, 0.05f)]
+    public void TheStrengthAndForceMode_ReachTheBody(ForceMode mode, float expectedX)
+    {
+        var body = Ball("crate", new Vector3(3f, 0f, 0f), mass: 2f);
+        var explosion = Prop<ExplosionForce>();
+        explosion.force = 10f;
+        explosion.upwardModifier = 0f;
+        explosion.mode = mode;
+        explosion.targets = [body];
+        Steps();
+
+        explosion.Push();
+        Steps();
+
+        // The nearest point is 2.5 from the centre, half the reach of 5: half of 10.
+        Assert.Equal(expectedX, body.Velocity.X, 1e-3f);
+        Assert.Equal(0f, body.Velocity.Y, 1e-3f);
+    }
+
     [Fact]
     public void AnEmptyList_DoesNothing()
     {

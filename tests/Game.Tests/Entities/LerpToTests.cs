@@ -30,6 +30,21 @@ public sealed class LerpToTests : EngineTest
     }
 
     [Fact]
+    public void WhileDisabled_ItMovesNothing_AndFollowsAgainOnceEnabled()
+    {
+        Engine.StepFrames(1);
+        follower.Enabled = false;
+
+        followed.Transform.Position = new Vector3(3f, 0f, 0f);
+        Engine.StepFrames(2);
+        Assert.Equal(Vector3.Zero, follower.Transform.Position);
+        follower.Enabled = true;
+        Engine.StepFrames(1);
+
+        Assert.Equal(new Vector3(3f, 0f, 0f), follower.Transform.Position);
+    }
+
+    [Fact]
     public void WithASmallShare_ItClosesThatShareOfTheGapPerFrame()
     {
         follower.speed = 0.1f;

@@ -14,13 +14,26 @@ public sealed class MaterialColorChangerTests : EngineTest
     public void PullMaterials_ListsEverySlotWithItsMainColour()
     {
         var changer = Changer(out _);
+        red.EmissionColor = Color.Green;
 
         changer.PullMaterials();
 
+        Assert.Equal(Color.Green, changer.rendererMaterials![0]!.targetEmisiionColor!.Value);
         Assert.Collection(
             changer.rendererMaterials!,
             e => Assert.Equal((red, Color.Red, 0.3f, false), (e!.material, e.targetColor!.Value, e.time, e.changeEmission)),
             e => Assert.Equal((blue, Color.Blue, 0.3f, false), (e!.material, e.targetColor!.Value, e.time, e.changeEmission)));
+    }
+
+    [Fact]
+    public void PullMaterials_ReplacesWhatWasListed()
+    {
+        var changer = Changer(out _);
+        changer.rendererMaterials = [new MaterialChangeSettings(new Material("stale"), new ColorVariableRef(), new ColorVariableRef(), 1f)];
+
+        changer.PullMaterials();
+
+        Assert.Equal([red, blue], changer.rendererMaterials!.Select(e => e!.material));
     }
 
     [Fact]

@@ -37,6 +37,27 @@ public sealed class SpawnerTests : EngineTest
         Assert.All(batches[0], o => Assert.Null(o.Transform.Parent));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void UnderAMovedAndTurnedParent_EachCopyStandsAtItsWorldPlace(bool useSpawnerTransform)
+    {
+        var turned = MathUtil.Euler(0f, 30f, 0f);
+        var spawner = Spawner(new ObjectTemplate("a", root => root.Transform.SetPositionAndRotation(new Vector3(1f, 2f, 3f), turned)));
+        spawner.useSpawnerTransform = useSpawnerTransform;
+        var parent = Engine.Scene.Create("parent");
+        parent.Transform.SetPositionAndRotation(new Vector3(-7f, 1f, 2f), MathUtil.Euler(0f, -45f, 0f));
+        spawner.parent = parent.Transform;
+
+        spawner.Spawn();
+
+        var copy = Assert.Single(Assert.Single(batches)).Transform;
+        var (position, rotation) = useSpawnerTransform ? (spawner.Transform.Position, spawner.Transform.Rotation) : (new Vector3(1f, 2f, 3f), turned);
+        Assert.Same(parent.Transform, copy.Parent);
+        Assert.InRange(Vector3.Distance(position, copy.Position), 0f, 1e-4f);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(rotation, copy.Rotation)), 0.9999f, 1.0001f);
+    }
+
     [Fact]
     public void NoEntries_EmitNothing_AndOnlyEmptyEntries_EmitAnEmptyBatch()
     {
@@ -58,6 +79,21 @@ public sealed class SpawnerTests : EngineTest
         var spawner = Engine.Scene.Instantiate(template).GetComponent<Spawner>()!;
 
         Assert.Same(spawner.Transform, spawner.parent);
+    }
+
+    [Fact]
+    public void AnAuthoredSpawner_KeepsTheParentItWasGiven()
+    {
+        var template = new ObjectTemplate("spawner", root =>
+        {
+            var copies = new SceneObject("copies");
+            copies.Transform.SetParent(root.Transform, false);
+            root.AddComponent<Spawner>().parent = copies.Transform;
+        });
+
+        var spawner = Engine.Scene.Instantiate(template).GetComponent<Spawner>()!;
+
+        Assert.Equal("copies", spawner.parent!.SceneObject.Name);
     }
 
     private Spawner Spawner(params ObjectTemplate?[] templates)

@@ -52,6 +52,33 @@ public sealed class TimeScaleChangerTests : EngineTest
         Assert.Equal(1f, Engine.TimeScale);
     }
 
+    [Fact]
+    public void WithoutDebug_ItLogsNothing()
+    {
+        using var log = Log.Capture();
+        var changer = Changer();
+
+        changer.ChangeTimeScale();
+        Engine.StepSeconds(1.2f);
+
+        Assert.Empty(log.Of(LogLevel.Info));
+    }
+
+    [Fact]
+    public void RevertDuringASlowChange_StopsTheChange_SoTheScaleEndsAtOne()
+    {
+        var changer = Changer();
+        changer.setPermanent = true;
+        changer.setTime = 1f;
+        changer.ChangeTimeScale();
+        Engine.StepSeconds(0.1f);
+
+        changer.Revert();
+        Engine.StepSeconds(1.5f);
+
+        Assert.Equal(1f, Engine.TimeScale);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -7,6 +7,7 @@ public sealed class VelocityLimiterTests : PhysicsProps
 {
     [Theory]
     [InlineData(1f, 1f)] // below: pushed along its motion by the shortfall, (0, 0, 1)
+    [InlineData(0.5f, 0.75f)] // further below: 0.5 x (2 - 0.5)
     [InlineData(12f, -24f)] // above: braked by the velocity times the excess, (0, 0, -24)
     [InlineData(5f, 0f)] // inside the band: nothing
     [InlineData(0f, 0f)] // at rest: nothing to push along
@@ -49,7 +50,7 @@ public sealed class VelocityLimiterTests : PhysicsProps
     [InlineData(0f, 4f, 0f, 0f, 5f, 0f, 0f)] // y within a band of 0 to 5
     public void XYZ_LimitsEachWorldAxisOnItsOwn(float vx, float vy, float minX, float maxX, float maxY, float forceX, float forceY)
     {
-        var body = Ball("ball", Vector3.Zero);
+        var body = Ball("ball", Vector3.Zero, mass: 2f);
         body.Velocity = new Vector3(vx, vy, 0f);
         var limiter = Prop<VelocityLimiterXYZ>();
         limiter.target = body;
@@ -58,8 +59,9 @@ public sealed class VelocityLimiterTests : PhysicsProps
 
         Steps();
 
-        Assert.Equal(vx + (forceX * 0.02f), body.Velocity.X, 1e-4f);
-        Assert.Equal(vy + (forceY * 0.02f), body.Velocity.Y, 1e-4f);
+        // Force mode force over one step of 1/50 s on a mass of 2.
+        Assert.Equal(vx + (forceX * 0.02f / 2f), body.Velocity.X, 1e-4f);
+        Assert.Equal(vy + (forceY * 0.02f / 2f), body.Velocity.Y, 1e-4f);
     }
 
     [Fact]

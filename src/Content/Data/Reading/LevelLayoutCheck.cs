@@ -71,6 +71,14 @@ internal static class LevelLayoutCheck
             }
         }
 
+        for (var i = 0; i < level.Skies.Count; i++)
+        {
+            if (level.Skies[i].At > finish.At)
+            {
+                sink.Error(lines.Skies[i], $"skies[{i}].at", $"{Show(level.Skies[i].At)} is beyond the finish line ({Show(finish.At)}); the sky changes on the way");
+            }
+        }
+
         CheckOverlaps(footprints, sink);
         CheckObstacleGaps(level, lines, sink);
         if (!sink.HasErrors)

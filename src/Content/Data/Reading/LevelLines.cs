@@ -11,6 +11,8 @@ internal sealed class LevelLines
 
     public List<int> Props { get; } = [];
 
+    public List<int> Skies { get; } = [];
+
     public List<int> Points { get; } = [];
 
     public int Finish { get; set; }

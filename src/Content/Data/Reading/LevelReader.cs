@@ -38,6 +38,7 @@ internal static class LevelReader
             Coins = ReadList(map, "coins", lines.Coins, ReadCoins),
             Obstacles = ReadList(map, "obstacles", lines.Obstacles, ReadObstacle),
             Props = ReadList(map, "props", lines.Props, ReadProp),
+            Skies = ReadList(map, "skies", lines.Skies, ReadSky),
             Finish = ReadFinish(map, length, settings.FinishReward, lines),
         };
         map.Done();
@@ -179,9 +180,25 @@ internal static class LevelReader
         {
             At = map.Number("at", 0f, 0f, MaxTrack, required: true),
             Percent = map.Whole("percent", 20, 1, 100),
+            SlowMotion = map.Flag("slowMotion", false),
+            Coins = map.Whole("coins", 0, 0, 30),
         };
         map.Done();
         return obstacle;
+    }
+
+    private static SkyChangeData? ReadSky(YamlMap map)
+    {
+        var sky = new SkyChangeData();
+        sky = new SkyChangeData
+        {
+            At = map.Number("at", 0f, 0f, MaxTrack, required: true),
+            Sky = map.Colour("sky", sky.Sky),
+            Horizon = map.Colour("horizon", sky.Horizon),
+            Fog = map.Colour("fog", sky.Fog),
+        };
+        map.Done();
+        return sky;
     }
 
     private static PropData? ReadProp(YamlMap map)

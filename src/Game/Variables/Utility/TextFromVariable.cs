@@ -10,7 +10,7 @@ namespace Vantorel.Variables.Utility;
 /// <summary>Shows a number variable as text on a screen label, a world label or both, each time the variable is assigned.</summary>
 /// <remarks>
 /// It subscribes at start and ends with its object; the value held at start is not shown until the next assignment. The
-/// number is written in the invariant culture, so 2.5 reads "2.5" on every machine.
+/// number is written in the invariant culture, so 2.5 reads "2.5" on every machine, and zero always reads "0", never "-0".
 /// </remarks>
 public class TextFromVariable : Component
 {
@@ -50,6 +50,12 @@ public class TextFromVariable : Component
         if (round)
         {
             value = MathF.Round(value, MidpointRounding.ToEven);
+        }
+
+        // A small negative number rounds to minus zero, which would read "-0".
+        if (value == 0f)
+        {
+            value = 0f;
         }
 
         var shown = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", before, value, after);

@@ -14,6 +14,8 @@ public sealed class TextFromVariableTests : EngineTest
     [InlineData(3.5f, true, "", "", "4")]
     [InlineData(-2.5f, true, "", "", "-2")]
     [InlineData(2.5f, false, "", "", "2.5")]
+    [InlineData(-0.4f, true, "", "%", "0%")] // rounds to minus zero
+    [InlineData(-0f, false, "", "", "0")]
     [InlineData(12f, false, "x", " coins", "x12 coins")]
     public void ShowsTheNumberBetweenItsTexts_OnBothLabels(float value, bool round, string before, string after, string expected)
     {

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Vantorel.Content.Data;
+using Vantorel.Engine;
+using Vantorel.Engine.Physics;
+using Vantorel.Engine.Rendering;
+using Vantorel.Entities;
+
+namespace Vantorel.Content.Levels;
+
+using Color = Vantorel.Engine.Color;
+
+// Obstacles: a wall of bricks across the road with its big percentage, which bursts out of the way when cleared.
+internal sealed partial class LevelBuilder
+{
+    private const int BrickColumns = 6;
+    private const int BrickRows = 3;
+    private const float WallHeight = 3.6f;
+
+    private static readonly Color brickColor = new(0.95f, 0.45f, 0.16f);
+    private static readonly Color brickShade = new(0.78f, 0.3f, 0.1f);
+    private static readonly Color hardBrickColor = new(0.62f, 0.2f, 0.55f);
+    private static readonly Color hardBrickShade = new(0.45f, 0.12f, 0.42f);
+
+    /// <summary>An obstacle: a wall of bricks with its percentage; charges are caught in the stretch before it, the character at the wall.</summary>
+    /// <remarks>Walls of more than 40 % are purple so a hard one is told from afar.</remarks>
+    private Obstacle ObstacleAt(ObstacleData placed)
+    {
+        var at = placed.At;
+        var wall = Place("obstacle " + at.ToString(CultureInfo.InvariantCulture), at);
+        wall.Tag = ObstacleTag;
+        var obstacle = wall.AddComponent<Obstacle>();
+        obstacle.percent = placed.Percent;
+        obstacle.usedCharge = assets.usedCharge;
+        var width = data.Track.Width;
+        var hard = placed.Percent > 40;
+        var bricks = Child(wall.Transform, "bricks");
+        var bodies = new List<Rigidbody?>(BrickColumns * BrickRows);
+        var brickSize = new Vector3(width / BrickColumns, WallHeight / BrickRows, 1f);
+        for (var row = 0; row < BrickRows; row++)
+        {
+            for (var column = 0; column < BrickColumns; column++)
+            {
+                var x = ((column + 0.5f) * brickSize.X) - (width / 2f);
+                var y = (row + 0.5f) * brickSize.Y;
+                var shade = (row + column) % 2 == 0;
+                var color = hard ? (shade ? hardBrickColor : hardBrickShade) : (shade ? brickColor : brickShade);
+                var brick = Shape(bricks.Transform, PrimitiveShape.Cube, "brick", new Vector3(x, y, 0f), brickSize * 0.96f, color);
+                brick.AddComponent<BoxCollider>();
+                var body = brick.AddComponent<Rigidbody>();
+                body.IsKinematic = true;
+                body.Mass = 1f;
+                bodies.Add(body);
+            }
+        }
+
+        var band = Shape(bricks.Transform, PrimitiveShape.Cube, "band", new Vector3(0f, WallHeight + 0.15f, 0f), new Vector3(width, 0.3f, 1.1f), Color.White);
+        band.AddComponent<BoxCollider>();
+        var bandBody = band.AddComponent<Rigidbody>();
+        bandBody.IsKinematic = true;
+        bodies.Add(bandBody);
+        obstacle.percentText = Label(wall.Transform, "percent", new Vector3(0f, WallHeight + 2.4f, 0f), "", 2.6f, Color.White);
+
+        // The blast sits just before the wall's middle, so the bricks fly ahead and out to both sides.
+        var blast = Child(wall.Transform, "blast");
+        blast.Transform.LocalPosition = new Vector3(0f, 0.5f, -1.5f);
+        var explosion = blast.AddComponent<ExplosionForce>();
+        explosion.force = 14f;
+        explosion.radius = width;
+        explosion.upwardModifier = 1.5f;
+        explosion.mode = ForceMode.VelocityChange;
+        explosion.targets = bodies;
+        var dust = blast.AddComponent<ParticleSystem>();
+        dust.PlayOnEnable = false;
+        dust.Looping = false;
+        dust.Duration = 0.2f;
+        dust.EmissionRate = 0f;
+        dust.BurstCount = 60;
+        dust.Lifetime = 0.8f;
+        dust.StartSpeed = 9f;
+        dust.StartSize = 0.6f;
+        dust.EndSizeScale = 0.1f;
+        dust.Gravity = 0.6f;
+        dust.Shape = ParticleShape.Sphere;
+        dust.ShapeRadius = width / 4f;
+        dust.StartColor = hard ? hardBrickColor : new Color(1f, 0.8f, 0.3f);
+        dust.EndColor = new Color(1f, 1f, 1f, 0f);
+
+        // A charge moves 4 units a frame, so the catching stretch is deep enough that no charge jumps it.
+        var hits = Child(wall.Transform, "hits");
+        hits.Tag = ObstacleTag;
+        var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), ChargeTag);
+        var arrival = Child(wall.Transform, "arrival");
+        var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), PlayerTag);
+        WireObstacle(obstacle, hitVolume, arrivalVolume, new WallBurst(bricks, bodies, explosion, dust));
+        return obstacle;
+    }
+
+    /// <summary>What a cleared wall sets off: its bricks turn loose and are blown away, with a puff of dust.</summary>
+    private sealed record WallBurst(SceneObject Bricks, List<Rigidbody?> Bodies, ExplosionForce Explosion, ParticleSystem Dust)
+    {
+        /// <summary>Lets the bricks go and blows them away.</summary>
+        public void Burst()
+        {
+            foreach (var body in Bodies)
+            {
+                body!.IsKinematic = false;
+                body.WakeUp();
+            }
+
+            Explosion.Push();
+            Dust.Play();
+        }
+    }
+}
