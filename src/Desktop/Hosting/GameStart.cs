@@ -22,7 +22,7 @@ public static class GameStart
             return null;
         }
 
-        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches });
+        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches, OpenShop = Environment.GetEnvironmentVariable("VANTOREL_OPEN_SHOP") == "1" });
     }
 
     /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance and the saved level index.</summary>
