@@ -11,11 +11,16 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>Puts what the command line asks for into an engine: the game (with the bot when asked) or the demonstration scene.</summary>
 public static class GameStart
 {
-    /// <summary>Builds the game, or the demonstration scene for --demo (with <paramref name="demoObjects"/> extra objects); gives the game, or none for the demonstration.</summary>
+    /// <summary>Builds the game, the demonstration scene for --demo (with <paramref name="demoObjects"/> extra objects), or nothing for --empty; gives the game, or none without it.</summary>
     public static VantorelGame? Build(Engine engine, DesktopOptions options, bool bot, int demoObjects = 0)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        if (options.Empty)
+        {
+            return null;
+        }
+
         if (options.Demo)
         {
             DemoScene.Build(engine, demoObjects);
