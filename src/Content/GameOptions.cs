@@ -17,4 +17,7 @@ public sealed record GameOptions
 
     /// <summary>Whether the bot launches charges; false lets it walk into the first obstacle.</summary>
     public bool BotLaunches { get; init; } = true;
+
+    /// <summary>Whether the skin shop opens half a second after the start (for pictures of the shop).</summary>
+    public bool OpenShop { get; init; }
 }

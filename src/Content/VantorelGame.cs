@@ -5,6 +5,7 @@ using Vantorel.Content.Bot;
 using Vantorel.Content.Data;
 using Vantorel.Content.Interface;
 using Vantorel.Content.Levels;
+using Vantorel.Content.Skins;
 using Vantorel.Engine;
 using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Logging;
@@ -48,6 +49,7 @@ public sealed class VantorelGame
         var data = GameData.Load(contentFolder ?? ContentLoader.DefaultFolder);
         var assets = new GameAssets();
         var settings = data.Settings;
+        assets.Skins = new SkinCatalogue(settings);
         assets.loopFromLevel.value = settings.LoopFromLevel;
         assets.skinCostStart.value = settings.SkinCostStart;
         assets.skinCostIncrease.value = settings.SkinCostIncrease;
@@ -58,13 +60,11 @@ public sealed class VantorelGame
 
         var scene = engine.Scene;
         BuildCameras(scene, assets);
-        var windows = GameWindows.Build(scene, assets);
         AutoPlayer? bot = null;
         if (options.Bot)
         {
             bot = scene.Create("bot").AddComponent<AutoPlayer>();
             bot.assets = assets;
-            bot.windows = windows;
             bot.launches = options.BotLaunches;
         }
 
@@ -90,6 +90,14 @@ public sealed class VantorelGame
         if (startLevel is { } start)
         {
             startUp.AddListener(() => StartAt(assets, start));
+        }
+
+        // After the boot action, so the windows start once the save is restored (the shop makes its tiles from it).
+        var windows = GameWindows.Build(scene, assets, settings.Unlocks);
+        bot?.windows = windows;
+        if (options.OpenShop)
+        {
+            startUp.AddListener(() => Get.Delay(0.5f).Subscribe(windows, static (_, w) => w.OpenShop()));
         }
 
         return new VantorelGame(data, assets, windows, bot);

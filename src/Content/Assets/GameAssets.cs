@@ -76,6 +76,9 @@ public sealed partial class GameAssets
     /// <summary>Message: a window's button was pressed.</summary>
     public readonly Variable buttonPressed = new() { Name = "buttonPressed" };
 
+    /// <summary>Message: the menu has faded in.</summary>
+    public readonly Variable menuShowEnded = new() { Name = "menuShowEnded" };
+
     /// <summary>Message: a new level copy stands in the scene, waiting for the tap that starts it.</summary>
     public readonly Variable levelShown = new() { Name = "levelShown" };
 
@@ -143,6 +146,9 @@ public sealed partial class GameAssets
         DataController = MakeDataController();
         MakePresentation();
     }
+
+    /// <summary>The shop's catalogue: its categories and items, made from the settings before the levels are built.</summary>
+    public Skins.SkinCatalogue? Skins { get; set; }
 
     /// <summary>The camera manager of the boot scene, once the scene stands; the levels switch its cameras.</summary>
     public CameraManager? Cameras { get; set; }

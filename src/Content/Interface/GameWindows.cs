@@ -1,38 +1,42 @@
-using System.Globalization;
-using System.Numerics;
-using R3;
 using Vantorel.Content.Assets;
+using Vantorel.Content.Data;
 using Vantorel.Engine;
-using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;
+using Vantorel.UI;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 
-using Color = Vantorel.Engine.Color;
-
-/// <summary>The game's windows on one canvas: the menu, the HUD, the finish screen, the game-over screen and the coin display, shown as the run's messages say.</summary>
+/// <summary>The game's windows on one canvas (menu, HUD, finish, game over, coin display, skin shop, settings and unlock popup) and the wiring that shows each as the run's messages say.</summary>
 public sealed partial class GameWindows : Component
 {
-    private const float FailWindowDelay = 1.2f;
-    private const float FinishWindowDelay = 0.6f;
-
     private GameAssets assets = null!;
-    private SceneObject menu = null!;
-    private SceneObject hud = null!;
-    private SceneObject finish = null!;
-    private SceneObject gameOver = null!;
-    private TextLabel menuLevel = null!;
-    private readonly List<UIImage> strip = [];
-    private TextLabel hudLevel = null!;
-    private TextLabel hudCoins = null!;
-    private Slider hudProgress = null!;
-    private TextLabel finishTotal = null!;
-    private TextLabel balance = null!;
-    private float runCoins;
+    private MenuUI menu = null!;
+    private InGameUI hud = null!;
+    private FinishUI finish = null!;
+    private GameOverUI gameOver = null!;
+    private CurrencyUI currency = null!;
+    private SkinShopUI shop = null!;
+    private SettingsUI settings = null!;
+    private UnlockPopupUI popup = null!;
+    private SceneObject menuContent = null!;
+    private SceneObject hudContent = null!;
+    private SceneObject finishContent = null!;
+    private SceneObject gameOverContent = null!;
+    private SceneObject shopContent = null!;
+    private SceneObject settingsContent = null!;
+    private SceneObject popupContent = null!;
+    private Button playButton = null!;
+    private readonly List<(Category Tab, int OpensAt)> tabOpenings = [];
+    private IReadOnlyList<UnlockData> unlockTable = [];
 
-    /// <summary>The menu's tap-to-play area.</summary>
-    public Button PlayButton { get; private set; } = null!;
+    // The completed-level counter starts at 1: it is the number of the level about to be played. The popup and the
+    // finish screen count the levels done, the HUD the number the menu shows for the level.
+    private readonly FloatVariable levelsDone = new() { Name = "levelsDone" };
+    private readonly FloatVariable shownLevel = new() { Name = "shownLevel" };
+
+    /// <summary>The button that leads on from the menu: the unlock popup's continue while the popup covers the menu, else the tap-to-play area.</summary>
+    public Button PlayButton => PopupShown && popup.continueButton is { } next ? next : playButton;
 
     /// <summary>The finish screen's continue button.</summary>
     public Button ContinueButton { get; private set; } = null!;
@@ -40,23 +44,66 @@ public sealed partial class GameWindows : Component
     /// <summary>The game-over screen's retry button.</summary>
     public Button RetryButton { get; private set; } = null!;
 
+    /// <summary>The menu's button that opens the skin shop.</summary>
+    public Button SkinsButton { get; private set; } = null!;
+
+    /// <summary>The menu's button that opens the settings.</summary>
+    public Button SettingsButton { get; private set; } = null!;
+
+    /// <summary>The shop's close button.</summary>
+    public Button ShopCloseButton { get; private set; } = null!;
+
+    /// <summary>The menu window.</summary>
+    public MenuUI Menu => menu;
+
+    /// <summary>The heads-up display.</summary>
+    public InGameUI Hud => hud;
+
+    /// <summary>The finish screen.</summary>
+    public FinishUI Finish => finish;
+
+    /// <summary>The game-over screen.</summary>
+    public GameOverUI GameOver => gameOver;
+
+    /// <summary>The coin display.</summary>
+    public CurrencyUI Currency => currency;
+
+    /// <summary>The skin shop.</summary>
+    public SkinShopUI Shop => shop;
+
+    /// <summary>The settings panel.</summary>
+    public SettingsUI Settings => settings;
+
+    /// <summary>The unlock popup.</summary>
+    public UnlockPopupUI Popup => popup;
+
     /// <summary>Whether the menu is showing.</summary>
-    public bool MenuShown => menu.ActiveSelf;
+    public bool MenuShown => menuContent.ActiveSelf;
 
     /// <summary>Whether the HUD is showing.</summary>
-    public bool HudShown => hud.ActiveSelf;
+    public bool HudShown => hudContent.ActiveSelf;
 
     /// <summary>Whether the finish screen is showing.</summary>
-    public bool FinishShown => finish.ActiveSelf;
+    public bool FinishShown => finishContent.ActiveSelf;
 
     /// <summary>Whether the game-over screen is showing.</summary>
-    public bool GameOverShown => gameOver.ActiveSelf;
+    public bool GameOverShown => gameOverContent.ActiveSelf;
+
+    /// <summary>Whether the skin shop is showing.</summary>
+    public bool ShopShown => shopContent.ActiveSelf;
+
+    /// <summary>Whether the settings panel is showing.</summary>
+    public bool SettingsShown => settingsContent.ActiveSelf;
+
+    /// <summary>Whether the unlock popup is showing.</summary>
+    public bool PopupShown => popupContent.ActiveSelf;
 
     /// <summary>The text of the finish screen's total.</summary>
-    public string FinishText => finishTotal.Text;
+    public string FinishText => finish.totalCoins?.Text ?? "";
 
-    /// <summary>Builds the windows on a new canvas in <paramref name="scene"/>, all hidden until the first level shows.</summary>
-    public static GameWindows Build(Scene scene, GameAssets assets)
+    /// <summary>Builds the windows on a new canvas in <paramref name="scene"/>; each shows or hides itself when it starts, as its kind does.</summary>
+    /// <remarks>Build them after the boot scene's start action, so the save is restored before the shop makes its tiles from the owned skins.</remarks>
+    public static GameWindows Build(Scene scene, GameAssets assets, IReadOnlyList<UnlockData>? unlocks = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(assets);
@@ -64,122 +111,15 @@ public sealed partial class GameWindows : Component
         canvas.SceneObject.SurvivesSceneChange = true;
         var windows = canvas.SceneObject.AddComponent<GameWindows>();
         windows.assets = assets;
+        windows.unlockTable = unlocks ?? [];
         windows.BuildMenu(scene, canvas.Transform);
         windows.BuildHud(scene, canvas.Transform);
         windows.BuildFinish(scene, canvas.Transform);
         windows.BuildGameOver(scene, canvas.Transform);
-        windows.BuildBalance(scene, canvas.Transform);
-        windows.HideAll();
+        windows.BuildShop(scene, canvas.Transform);
+        windows.BuildSettings(scene, canvas.Transform);
+        windows.BuildPopup(scene, canvas.Transform);
+        windows.BuildCurrency(scene, canvas.Transform);
         return windows;
-    }
-
-    /// <inheritdoc />
-    protected override void OnStart()
-    {
-        var messages = MessageBroker.Receive<Variable>();
-        On(messages, assets.levelShown, static w => w.ShowMenu());
-        On(messages, assets.levelStarted, static w => w.ShowHud());
-        On(messages, assets.collectedCurrency, static w => w.CountCoin());
-        On(messages, assets.levelFailed, static w => w.After(FailWindowDelay, static x => x.Show(x.gameOver)));
-        On(messages, assets.levelCompleted, static w => w.After(FinishWindowDelay, static x => x.ShowFinish()));
-        assets.gameCurrency.Changed.Subscribe(this, static (_, w) => w.ShowBalance()).AddTo(this);
-        assets.runProgress.Changed.Subscribe(this, static (_, w) => w.hudProgress.Value = w.assets.runProgress.Value).AddTo(this);
-        PlayButton.Clicked.Subscribe(this, static (_, w) => w.Play()).AddTo(this);
-        ContinueButton.Clicked.Subscribe(this, static (_, w) => w.NextLevel()).AddTo(this);
-        RetryButton.Clicked.Subscribe(this, static (_, w) => w.Retry()).AddTo(this);
-        ShowBalance();
-    }
-
-    private void On(Observable<Variable> messages, Variable message, Action<GameWindows> reaction)
-        => messages.Where(message, static (v, m) => ReferenceEquals(v, m))
-            .Subscribe((windows: this, reaction), static (_, s) => s.reaction(s.windows))
-            .AddTo(this);
-
-    private void After(float seconds, Action<GameWindows> reaction)
-        => Get.Delay(seconds).Subscribe((windows: this, reaction), static (_, s) => s.reaction(s.windows));
-
-    private void HideAll()
-    {
-        menu.SetActive(false);
-        hud.SetActive(false);
-        finish.SetActive(false);
-        gameOver.SetActive(false);
-    }
-
-    private void Show(SceneObject window)
-    {
-        HideAll();
-        window.SetActive(true);
-        window.Transform.LocalScale = new Vector3(0.85f);
-        window.Transform.TweenLocalScale(1f, 0.25f).SetEase(Ease.OutBack).SetTarget(window.Transform);
-    }
-
-    private void ShowMenu()
-    {
-        var level = Math.Max(1, (int)assets.completedLevels.Value);
-        menuLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level);
-        var position = (int)assets.levelIndex.Value;
-        for (var i = 0; i < strip.Count; i++)
-        {
-            strip[i].Color = i < position % strip.Count ? new Color(0.35f, 0.9f, 0.55f) : i == position % strip.Count ? new Color(1f, 0.85f, 0.3f) : new Color(1f, 1f, 1f, 0.35f);
-        }
-
-        Show(menu);
-    }
-
-    private void ShowHud()
-    {
-        runCoins = 0f;
-        hudCoins.Text = "+0";
-        hudLevel.Text = menuLevel.Text;
-        hudProgress.Value = 0f;
-        Show(hud);
-    }
-
-    private void CountCoin()
-    {
-        runCoins += assets.collectedCurrency.Value;
-        hudCoins.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", runCoins);
-        hudCoins.Transform.PunchScale(new Vector3(0.25f), 0.2f).SetTarget(hudCoins.Transform);
-    }
-
-    private void ShowFinish()
-    {
-        var total = assets.playerScore.Value?.Total ?? 0f;
-        finishTotal.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", MathF.Round(total, MidpointRounding.ToEven));
-        Show(finish);
-    }
-
-    private void ShowBalance()
-    {
-        balance.Text = string.Format(CultureInfo.InvariantCulture, "{0}", MathF.Round(assets.gameCurrency.Value, MidpointRounding.ToEven));
-        balance.Transform.PunchScale(new Vector3(0.2f), 0.25f).SetTarget(balance.Transform);
-    }
-
-    private void Play()
-    {
-        if (!MenuShown)
-        {
-            return;
-        }
-
-        assets.buttonPressed.Publish();
-        menu.SetActive(false);
-        assets.PlayerManager.SetPlayerActive(true);
-    }
-
-    private void NextLevel()
-    {
-        assets.buttonPressed.Publish();
-        assets.finishButtonPressed.Publish();
-        HideAll();
-        assets.LoadLevel();
-    }
-
-    private void Retry()
-    {
-        assets.buttonPressed.Publish();
-        HideAll();
-        assets.LoadLevel();
     }
 }

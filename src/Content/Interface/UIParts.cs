@@ -7,9 +7,19 @@ namespace Vantorel.Content.Interface;
 
 using Color = Vantorel.Engine.Color;
 
-/// <summary>Small builders for the windows' parts: a placed rectangle, a panel, a text and a button.</summary>
+/// <summary>Small builders for the windows' parts: a placed rectangle, a panel, a text, a button and a window shell.</summary>
 internal static class UIParts
 {
+    public static Vector2 Top => new(0.5f, 1f);
+    public static Vector2 Middle => new(0.5f, 0.5f);
+    public static Vector2 Bottom => new(0.5f, 0f);
+    public static Color Shade => new(0.05f, 0.08f, 0.16f, 0.82f);
+    public static Color Solid => new(0.07f, 0.1f, 0.19f);
+    public static Color Gold => new(1f, 0.85f, 0.3f);
+    public static Color Green => new(0.35f, 0.9f, 0.55f);
+    public static Color Blue => new(0.25f, 0.55f, 0.95f);
+    public static Color Red => new(0.92f, 0.4f, 0.32f);
+
     public static RectLayout Rect(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
     {
         var layout = scene.Create(name, parent).AddComponent<RectLayout>();
@@ -20,12 +30,24 @@ internal static class UIParts
         return layout;
     }
 
+    public static RectLayout Fill(Scene scene, Transform parent, string name)
+        => scene.Create(name, parent).AddComponent<RectLayout>().Stretch();
+
     public static UIImage Panel(RectLayout rect, Color color, float corner = 0.2f)
     {
         var image = rect.SceneObject.AddComponent<UIImage>();
         image.Shape = SpriteShape.RoundedRectangle;
         image.CornerRadius = corner;
         image.Color = color;
+        return image;
+    }
+
+    public static UIImage Shape(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, SpriteShape shape, Color color)
+    {
+        var image = Rect(scene, parent, name, anchor, size, position).SceneObject.AddComponent<UIImage>();
+        image.Shape = shape;
+        image.Color = color;
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -44,7 +66,25 @@ internal static class UIParts
         var rect = Rect(scene, parent, name, anchor, size, position);
         Panel(rect, color, 0.4f);
         var button = rect.SceneObject.AddComponent<Button>();
-        Text(scene, rect.Transform, "label", new Vector2(0.5f, 0.5f), size, Vector2.Zero, text, size.Y * 0.5f, Color.White);
+        var label = Text(scene, rect.Transform, "label", new Vector2(0.5f, 0.5f), size, Vector2.Zero, text, MathF.Min(size.Y * 0.5f, 64f), Color.White);
+        label.WordWrap = false;
         return button;
+    }
+
+    /// <summary>The shell of a window: a root filling the canvas and its first child, the content, filling the root.</summary>
+    /// <remarks>The window component is added by the caller once the content exists, because a window takes its first child as its content when it is created.</remarks>
+    public static (SceneObject Root, Transform Content) Shell(Scene scene, Transform canvas, string name)
+    {
+        var root = Fill(scene, canvas, name);
+        var content = Fill(scene, root.Transform, "content");
+        return (root.SceneObject, content.Transform);
+    }
+
+    /// <summary>A dim layer over the whole screen that takes every touch, so nothing under an open panel reacts.</summary>
+    public static UIImage Blocker(Scene scene, Transform content)
+    {
+        var image = Fill(scene, content, "blocker").SceneObject.AddComponent<UIImage>();
+        image.Color = new Color(0f, 0f, 0f, 0.7f);
+        return image;
     }
 }

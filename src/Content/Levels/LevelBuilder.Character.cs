@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Content.Skins;
 using Vantorel.Engine;
 using Vantorel.Engine.Animation;
 using Vantorel.Engine.Physics;
@@ -32,7 +33,12 @@ internal sealed partial class LevelBuilder
 
         var model = Child(body.Transform, "model");
         var animator = model.AddComponent<Animator>();
-        Figure(model.Transform, animator);
+        var wearer = body.AddComponent<SkinWearer>();
+        wearer.catalogue = assets.Skins;
+        wearer.selectedSkins = assets.selectedSkins;
+        wearer.itemSelected = assets.itemSelected;
+        wearer.itemPurchased = assets.itemPurchased;
+        Figure(model.Transform, animator, wearer);
 
         var controls = body.AddComponent<Controls>();
         controls.currentLevel = assets.levelInstance;
@@ -40,7 +46,7 @@ internal sealed partial class LevelBuilder
         controls.splineRange = (data.Track.Width / 2f) - 1f;
         controls.Enabled = false;
 
-        var charging = Device(body, model.Transform);
+        var charging = Device(body, model.Transform, wearer);
         var finishing = body.AddComponent<PlayerFinishHandler>();
 
         var player = body.AddComponent<Player>();
@@ -68,8 +74,8 @@ internal sealed partial class LevelBuilder
         return new LevelCharacter(body, player, controls, charging, finishing, animator, shout);
     }
 
-    /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them.</summary>
-    private static void Figure(Transform model, Animator animator)
+    /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them; the worn outfit dresses the body, the head and the legs.</summary>
+    private static void Figure(Transform model, Animator animator, SkinWearer wearer)
     {
         var pose = model.SceneObject.AddComponent<PoseDriver>();
         pose.Animator = animator;
@@ -80,6 +86,9 @@ internal sealed partial class LevelBuilder
         pose.LeftLeg = Limb(model, "left leg", new Vector3(-0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
         pose.RightLeg = Limb(model, "right leg", new Vector3(0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
         pose.StepsPerSecond = 2.6f;
+        wearer.body = pose.Body.SceneObject.GetComponent<MeshRenderer>();
+        wearer.head = pose.Head.SceneObject.GetComponent<MeshRenderer>();
+        wearer.legs = [pose.LeftLeg.SceneObject.GetComponentInChildren<MeshRenderer>()!, pose.RightLeg.SceneObject.GetComponentInChildren<MeshRenderer>()!];
     }
 
     private static Transform Limb(Transform model, string name, Vector3 joint, float length, float thickness, Color color)
@@ -91,7 +100,7 @@ internal sealed partial class LevelBuilder
     }
 
     /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage above, and the projectile it launches.</summary>
-    private ChargeHandler Device(SceneObject body, Transform model)
+    private ChargeHandler Device(SceneObject body, Transform model, SkinWearer wearer)
     {
         var charging = body.AddComponent<ChargeHandler>();
         charging.levelInstance = assets.levelInstance;
@@ -102,7 +111,8 @@ internal sealed partial class LevelBuilder
 
         var phone = Child(model, "device");
         phone.Transform.LocalPosition = new Vector3(0.55f, 1.3f, 0.45f);
-        Shape(phone.Transform, PrimitiveShape.Cube, "device body", new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 1.2f, 0.12f), deviceBody);
+        wearer.deviceBody = Shape(phone.Transform, PrimitiveShape.Cube, "device body", new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 1.2f, 0.12f), deviceBody).GetComponent<MeshRenderer>();
+        wearer.deviceTrim = Shape(phone.Transform, PrimitiveShape.Cube, "device trim", new Vector3(0f, 1.18f, -0.02f), new Vector3(0.6f, 0.08f, 0.16f), barGreen).GetComponent<MeshRenderer>();
         charging.phoneModel = phone.Transform;
         charging.bars = [];
         for (var i = 0; i < BarCount; i++)

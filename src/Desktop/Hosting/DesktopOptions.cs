@@ -32,6 +32,7 @@ public sealed record DesktopOptions
           --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
           --bot                let the built-in player play in the window
           --demo               show the drawing demonstration scene instead of the game
+          --empty              show an empty scene (the sky, nothing in it): the baseline for frame rates
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
           --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines)
@@ -70,6 +71,9 @@ public sealed record DesktopOptions
 
     /// <summary>True shows the drawing demonstration scene instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>True shows an empty scene instead of the game, to measure what the window costs with nothing to draw.</summary>
+    public bool Empty { get; init; }
 
     /// <summary>The PNG file to save the last frame to, as a full path, or none.</summary>
     public string? ScreenshotFile { get; init; }
@@ -111,6 +115,9 @@ public sealed record DesktopOptions
                     break;
                 case "--demo":
                     options = options with { Demo = true };
+                    break;
+                case "--empty":
+                    options = options with { Empty = true };
                     break;
                 case "--data-dir":
                     if (Value(args, ref i, name, out var dir, out error) && FullPath(dir, name, out var folder, out error))
@@ -187,7 +194,9 @@ public sealed record DesktopOptions
     {
         if (options.ReplayFile is null)
         {
-            return options.RecordFile is not null && options.Demo ? "--record records the game; it cannot be combined with --demo" : null;
+            return options.RecordFile is not null && (options.Demo || options.Empty)
+                ? "--record records the game; it cannot be combined with --demo or --empty"
+                : options.Demo && options.Empty ? "--demo and --empty cannot be combined" : null;
         }
 
         if (options.RecordFile is not null)
@@ -195,8 +204,8 @@ public sealed record DesktopOptions
             return "--record and --replay cannot be combined";
         }
 
-        return options.Level is not null || options.Seed is not null || options.Bot || options.Demo || options.Frames is not null
-            ? "--replay takes its seed, level, player and frames from the file; it cannot be combined with --level, --seed, --bot, --demo or --frames"
+        return options.Level is not null || options.Seed is not null || options.Bot || options.Demo || options.Empty || options.Frames is not null
+            ? "--replay takes its seed, level, player and frames from the file; it cannot be combined with --level, --seed, --bot, --demo, --empty or --frames"
             : null;
     }
 

@@ -11,18 +11,23 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>Puts what the command line asks for into an engine: the game (with the bot when asked) or the demonstration scene.</summary>
 public static class GameStart
 {
-    /// <summary>Builds the game, or the demonstration scene for --demo (with <paramref name="demoObjects"/> extra objects); gives the game, or none for the demonstration.</summary>
+    /// <summary>Builds the game, the demonstration scene for --demo (with <paramref name="demoObjects"/> extra objects), or nothing for --empty; gives the game, or none without it.</summary>
     public static VantorelGame? Build(Engine engine, DesktopOptions options, bool bot, int demoObjects = 0)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        if (options.Empty)
+        {
+            return null;
+        }
+
         if (options.Demo)
         {
             DemoScene.Build(engine, demoObjects);
             return null;
         }
 
-        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches });
+        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches, OpenShop = Environment.GetEnvironmentVariable("VANTOREL_OPEN_SHOP") == "1" });
     }
 
     /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance and the saved level index.</summary>

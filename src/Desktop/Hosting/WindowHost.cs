@@ -207,7 +207,7 @@ public sealed partial class WindowHost : IDisposable
         var drawnFrames = Math.Max(frame, 1);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"drawing: {demoObjects} extra objects, {drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
+            $"drawing: {(demoObjects > 0 ? $"{demoObjects} extra objects, " : "")}{drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
         Console.WriteLine(startup.Describe());
         return HeadlessHost.Digest(engine, game, recorder, options, replay) ? status : 1;
     }

@@ -10,11 +10,11 @@ public sealed class RecordingAnalytics : IAnalytics
 
     /// <inheritdoc />
     public void GameStarted(string level)
-        => events.Add(new AnalyticsEvent(AnalyticsEvent.GameStartedName, level ?? "", null, null, AnalyticsEvent.NoProperties));
+        => RecordHistory.Add(events, new AnalyticsEvent(AnalyticsEvent.GameStartedName, level ?? "", null, null, AnalyticsEvent.NoProperties));
 
     /// <inheritdoc />
     public void GameFinished(bool success, float score, string level, IReadOnlyDictionary<string, string>? properties = null)
-        => events.Add(new AnalyticsEvent(AnalyticsEvent.GameFinishedName, level ?? "", success, score,
+        => RecordHistory.Add(events, new AnalyticsEvent(AnalyticsEvent.GameFinishedName, level ?? "", success, score,
             properties is null ? AnalyticsEvent.NoProperties : new Dictionary<string, string>(properties)));
 
     /// <summary>Forgets the events.</summary>

@@ -1,9 +1,10 @@
 namespace Vantorel.Engine.Devices;
 
-/// <summary>An audio output that plays nothing and records every play and stop, for headless runs and tests.</summary>
+/// <summary>An audio output that plays nothing and records its latest plays and stops, for headless runs and tests.</summary>
 /// <remarks>
 /// A voice counts as sounding from its play until it is stopped or, without looping, until the clip's length divided by
-/// the pitch has passed on the clock given (without a clock, until it is stopped).
+/// the pitch has passed on the clock given (without a clock, until it is stopped). Each list keeps at most the latest
+/// 1,024 entries (past that the older half is dropped), so a game left running headless stays within its memory.
 /// </remarks>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
@@ -16,13 +17,13 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <summary>Creates a recorder that times plays on <paramref name="clock"/> (the engine's game clock by default on an engine).</summary>
     public RecordingAudioOutput(TimeProvider? clock = null) => this.clock = clock;
 
-    /// <summary>Every play, in order.</summary>
+    /// <summary>The latest plays, in order.</summary>
     public IReadOnlyList<AudioPlayRecord> Plays => plays;
 
-    /// <summary>Every stop, in order, whether the voice was sounding or not.</summary>
+    /// <summary>The latest stops, in order, whether the voice was sounding or not.</summary>
     public IReadOnlyList<AudioHandle> Stops => stops;
 
-    /// <summary>Every voice released, in order.</summary>
+    /// <summary>The latest voices released, in order.</summary>
     public IReadOnlyList<AudioHandle> Released => released;
 
     /// <summary>Forgets what was recorded; voices that sound go on sounding.</summary>
@@ -38,14 +39,14 @@ public sealed class RecordingAudioOutput : IAudioOutput
     {
         ArgumentNullException.ThrowIfNull(clip);
         var record = new AudioPlayRecord(voice, clip, volume, pitch, loop, Now());
-        plays.Add(record);
+        RecordHistory.Add(plays, record);
         sounding[voice] = record;
     }
 
     /// <inheritdoc />
     public void Stop(AudioHandle voice)
     {
-        stops.Add(voice);
+        RecordHistory.Add(stops, voice);
         sounding.Remove(voice);
     }
 
@@ -69,7 +70,7 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <inheritdoc />
     public void Release(AudioHandle voice)
     {
-        released.Add(voice);
+        RecordHistory.Add(released, voice);
         sounding.Remove(voice);
     }
 

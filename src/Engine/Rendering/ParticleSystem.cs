@@ -66,7 +66,7 @@ public sealed partial class ParticleSystem : Drawable
     /// <summary>True leaves particles where they were born as the system moves; false carries them along (positions are then in the system's space).</summary>
     public bool WorldSpace { get; set; } = true;
 
-    /// <summary>The most particles alive at once; the pool is allocated at this size when the system next plays or emits.</summary>
+    /// <summary>The most particles alive at once; the pool is allocated at this size when the system enters the scene, and again at the next play or emission after a change.</summary>
     public int MaxParticles { get; set; } = 256;
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a system that does not loop ends its cycle.</summary>
@@ -136,6 +136,9 @@ public sealed partial class ParticleSystem : Drawable
         {
             randomState = Engine.Rendering.NextSeed();
         }
+
+        // The pool is made as the system enters the scene, so the frame that first shows an effect allocates nothing.
+        EnsurePool();
     }
 
     /// <inheritdoc />

@@ -17,7 +17,10 @@ internal static class PercentText
     }
 
     /// <summary>The text of <paramref name="value"/> with all its decimals (12.5 gives "12.5%").</summary>
-    public static string OfExact(float value) => string.Format(CultureInfo.InvariantCulture, "{0}%", value);
+    public static string OfExact(float value)
+        => value >= 0f && value < texts.Length && value == MathF.Floor(value)
+            ? texts[(int)value]
+            : string.Format(CultureInfo.InvariantCulture, "{0}%", value);
 
     private static string[] Build()
     {

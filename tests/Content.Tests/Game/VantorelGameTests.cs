@@ -38,7 +38,7 @@ public sealed class VantorelGameTests : GameRun
         var expected = (reward + coins()) * game.Assets.finishCoinsReceived.Value;
         Assert.True(coins() > 0);
         Assert.Equal(expected, game.Assets.gameCurrency.Value);
-        Assert.Equal($"+{expected}", game.Windows.FinishText);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Windows.FinishText);
         var save = ReadSave(DataFolder);
         Assert.Equal(1, save.GetProperty("levelIndex").GetInt32());
         Assert.Equal((int)expected, save.GetProperty("coins").GetInt32());

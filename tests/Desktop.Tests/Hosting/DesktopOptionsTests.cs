@@ -41,6 +41,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--replay run.jsonl --seed 3", "--replay takes its seed, level, player and frames from the file")]
     [InlineData("--replay run.jsonl --bot", "--replay takes its seed")]
     [InlineData("--record run.jsonl --demo", "cannot be combined with --demo")]
+    [InlineData("--record run.jsonl --empty", "cannot be combined with --demo or --empty")]
+    [InlineData("--demo --empty", "--demo and --empty cannot be combined")]
     [InlineData("--replay .", "--replay needs a file, not the folder '.'")]
     public void Bad_command_lines_say_what_is_wrong(string line, string expected)
     {
@@ -72,15 +74,16 @@ public sealed class DesktopOptionsTests
     }
 
     [Theory]
-    [InlineData("--level 3", 3, false, false)]
-    [InlineData("--bot --headless", null, true, false)]
-    [InlineData("--demo --level 1", 1, false, true)]
-    public void The_game_options_are_read(string line, int? level, bool bot, bool demo)
+    [InlineData("--level 3", 3, false, false, false)]
+    [InlineData("--bot --headless", null, true, false, false)]
+    [InlineData("--demo --level 1", 1, false, true, false)]
+    [InlineData("--empty --frames 900", null, false, false, true)]
+    public void The_game_options_are_read(string line, int? level, bool bot, bool demo, bool empty)
     {
         var options = DesktopOptions.Parse(Split(line), out _);
 
         Assert.NotNull(options);
-        Assert.Equal((level, bot, demo), (options.Level, options.Bot, options.Demo));
+        Assert.Equal((level, bot, demo, empty), (options.Level, options.Bot, options.Demo, options.Empty));
     }
 
     [Theory]

@@ -67,6 +67,25 @@ public sealed class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void ARecorderLeftRunning_KeepsOnlyItsLatestEntries()
+    {
+        var output = new RecordingAudioOutput();
+        var haptics = new RecordingHaptics();
+        var clip = new AudioClip("blip", 8000, new float[8]);
+        for (var i = 0; i < 5000; i++)
+        {
+            output.Play(new AudioHandle(i), clip, 1f, 1f, loop: false);
+            output.Stop(new AudioHandle(i));
+            haptics.Play(HapticKind.LightImpact);
+        }
+
+        Assert.InRange(output.Plays.Count, 1, 1024);
+        Assert.InRange(output.Stops.Count, 1, 1024);
+        Assert.InRange(haptics.Played.Count, 1, 1024);
+        Assert.Equal(new AudioHandle(4999), output.Plays[^1].Voice);
+    }
+
+    [Fact]
     public void PlayAgain_CutsOffTheLastPlayOnTheSameVoice()
     {
         var other = Engine.Scene.Create("other").AddComponent<AudioSource>();

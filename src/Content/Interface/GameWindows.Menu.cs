@@ -1,0 +1,150 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+using Vantorel.Engine.Tweening;
+using Vantorel.Engine.UI;
+using Vantorel.UI;
+using static Vantorel.Content.Interface.UIParts;
+
+namespace Vantorel.Content.Interface;
+
+using Color = Vantorel.Engine.Color;
+
+// The menu, the settings panel and the unlock popup, on the 1080 x 1920 canvas; texts are at least 44 units high so
+// they read at 540 x 960.
+public sealed partial class GameWindows
+{
+    private const int StripMarkers = 5;
+
+    private void BuildMenu(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "menu");
+        menuContent = content.SceneObject;
+        var group = content.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var playArea = Fill(scene, content, "tap to play area");
+        playArea.SceneObject.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.01f);
+        playButton = playArea.SceneObject.AddComponent<Button>();
+
+        var card = Rect(scene, content, "title card", Top, new Vector2(940f, 540f), new Vector2(0f, -170f));
+        Panel(card, Shade).RaycastTarget = false;
+        Text(scene, card.Transform, "title", Top, new Vector2(900f, 150f), new Vector2(0f, -30f), "Vantorel", 120f, Color.White);
+        Text(scene, card.Transform, "caption", Top, new Vector2(900f, 70f), new Vector2(0f, -185f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text(scene, card.Transform, "level", Top, new Vector2(900f, 130f), new Vector2(0f, -250f), "1", 120f, Gold);
+
+        var strip = Rect(scene, card.Transform, "level strip", Top, new Vector2(StripMarkers * 130f, 100f), new Vector2(0f, -410f));
+        var markers = new List<LevelProgress>();
+        for (var i = 0; i < StripMarkers; i++)
+        {
+            markers.Add(Marker(scene, strip.Transform, new Vector2((i - ((StripMarkers - 1) / 2f)) * 130f, 0f)));
+        }
+
+        var tap = Text(scene, content, "tap to play", Bottom, new Vector2(1000f, 120f), new Vector2(0f, 780f), "Tap to play", 96f, Color.White);
+        tap.Transform.TweenLocalScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(tap.Transform);
+        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(380f, 140f), new Vector2(0f, 580f), "Skins", Gold);
+        SettingsButton = Button(scene, content, "settings", new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
+
+        var hint = Rect(scene, content, "how to play", Bottom, new Vector2(1000f, 420f), new Vector2(0f, 120f));
+        Panel(hint, Shade).RaycastTarget = false;
+        Text(scene, hint.Transform, "heading", Top, new Vector2(940f, 70f), new Vector2(0f, -24f), "How to play", 56f, Gold);
+        HintLine(scene, hint.Transform, 0, "Hold and drag to steer, release to launch", Color.White);
+        HintLine(scene, hint.Transform, 1, "Keys: Space holds, arrows or A/D steer", Color.White);
+        HintLine(scene, hint.Transform, 2, "Pad: A holds, stick steers. Enter taps", Color.White);
+        HintLine(scene, hint.Transform, 3, "Clear each wall to 0%. Esc or P pauses", Green);
+
+        menu = root.AddComponent<MenuUI>();
+        menu.completedLevels = assets.completedLevels;
+        menu.loopFromLevel = assets.loopFromLevel;
+        menu.menuShowEnded = assets.menuShowEnded;
+        menu.levelDecreased = assets.levelDecreased;
+        menu.skinsButton = SkinsButton.SceneObject;
+        menu.tutorial = hint.SceneObject;
+        menu.levelProgressBar = strip.SceneObject;
+        menu.levelValueText = level;
+        menu.canvas = group;
+        menu.levelProgresses = markers;
+    }
+
+    private static void HintLine(Scene scene, Transform hint, int line, string text, Color color)
+        => Text(scene, hint, "line " + line, Top, new Vector2(960f, 70f), new Vector2(0f, -110f - (line * 72f)), text, 44f, color).WordWrap = false;
+
+    private static LevelProgress Marker(Scene scene, Transform strip, Vector2 position)
+    {
+        var marker = Rect(scene, strip, "marker", Middle, new Vector2(100f, 100f), position).SceneObject.AddComponent<LevelProgress>();
+        marker.completed = Shape(scene, marker.Transform, "completed", Middle, new Vector2(80f, 80f), Vector2.Zero, SpriteShape.Circle, Green).SceneObject;
+        marker.current = Shape(scene, marker.Transform, "current", Middle, new Vector2(96f, 96f), Vector2.Zero, SpriteShape.Star, Gold).SceneObject;
+        marker.notCompleted = Shape(scene, marker.Transform, "not completed", Middle, new Vector2(64f, 64f), Vector2.Zero, SpriteShape.Ring, new Color(1f, 1f, 1f, 0.5f)).SceneObject;
+        marker.SeNotCompleted();
+        return marker;
+    }
+
+    private void BuildSettings(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "settings");
+        settingsContent = content.SceneObject;
+        Blocker(scene, content);
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 900f), Vector2.Zero);
+        Panel(panel, Solid, 0.1f);
+        Text(scene, panel.Transform, "title", Top, new Vector2(800f, 120f), new Vector2(0f, -40f), "Settings", 90f, Color.White);
+        var sound = Button(scene, panel.Transform, "sound", Top, new Vector2(600f, 130f), new Vector2(0f, -200f), "Sound: on", Blue);
+        var haptics = Button(scene, panel.Transform, "haptics", Top, new Vector2(600f, 130f), new Vector2(0f, -360f), "Vibration: on", Blue);
+        var volumeText = Text(scene, panel.Transform, "volume", Top, new Vector2(700f, 80f), new Vector2(0f, -530f), "Volume 100%", 56f, Color.White);
+        var track = Rect(scene, panel.Transform, "volume slider", Top, new Vector2(600f, 60f), new Vector2(0f, -630f));
+        Panel(track, new Color(0f, 0f, 0f, 0.5f), 0.5f);
+        var fill = Fill(scene, track.Transform, "fill");
+        Panel(fill, Green, 0.5f).RaycastTarget = false;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Close", Green);
+
+        settings = root.AddComponent<SettingsUI>();
+        settings.soundMuted = assets.soundMuted;
+        settings.tapticActive = assets.tapticActive;
+        settings.soundVolume = assets.soundVolume;
+        settings.dataController = assets.DataController;
+        settings.buttonPressed = assets.buttonPressed;
+        settings.soundButton = sound;
+        settings.hapticsButton = haptics;
+        settings.volumeSlider = slider;
+        settings.volumeText = volumeText;
+        settings.closeButton = close;
+        content.SceneObject.SetActive(false);
+    }
+
+    private void BuildPopup(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "unlock popup");
+        popupContent = content.SceneObject;
+        Blocker(scene, content);
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 960f), Vector2.Zero);
+        Panel(panel, Solid, 0.1f);
+        Text(scene, panel.Transform, "title", Top, new Vector2(800f, 110f), new Vector2(0f, -40f), "Unlocked!", 96f, Gold);
+        var caption = Text(scene, panel.Transform, "caption", Top, new Vector2(780f, 170f), new Vector2(0f, -160f), "", 56f, Color.White);
+        var glow = Shape(scene, panel.Transform, "glow", Middle, new Vector2(420f, 420f), new Vector2(0f, -60f), SpriteShape.Star, new Color(1f, 0.85f, 0.3f, 0.35f));
+        glow.Transform.TweenLocalRotation(new Vector3(0f, 0f, 360f), 6f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetTarget(glow.Transform);
+        var picture = Shape(scene, panel.Transform, "picture", Middle, new Vector2(300f, 300f), new Vector2(0f, -60f), SpriteShape.Star, Color.White);
+        var next = Button(scene, panel.Transform, "continue", Bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Continue", Green);
+
+        popup = root.AddComponent<UnlockPopupUI>();
+        popup.completedLevels = levelsDone;
+        popup.menuShowEnded = assets.menuShowEnded;
+        popup.unlockObject = panel.SceneObject;
+        popup.unlockImage = picture;
+        popup.continueButton = next;
+        popup.caption = caption;
+        foreach (var unlock in unlockTable)
+        {
+            var icon = unlock.Skin is { } skin ? assets.Skins?.Icon(skin) : null;
+            // Each entry gets a picture of its own, so the popup knows which entry it shows by its picture.
+            var image = icon is null
+                ? new Sprite("unlock " + unlock.Level, SpriteShape.Star, Gold)
+                : new Sprite("unlock " + unlock.Level, icon.Shape) { Pixels = icon.Pixels, PixelWidth = icon.PixelWidth, PixelHeight = icon.PixelHeight };
+            popup.unlocks.Add(new PopupUI.Unlock { level = unlock.Level, image = image });
+            popup.captions[image] = unlock.Text;
+        }
+
+        content.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+using Vantorel.Engine.UI;
+using Vantorel.UI;
+using Vantorel.Utility;
+using static Vantorel.Content.Interface.UIParts;
+
+namespace Vantorel.Content.Interface;
+
+using Color = Vantorel.Engine.Color;
+
+// The windows of a run: the HUD, the finish and game-over screens, and the coin display.
+public sealed partial class GameWindows
+{
+    private void BuildHud(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "hud");
+        hudContent = content.SceneObject;
+        var current = LevelBadge(scene, content, "current level", -380f, Blue);
+        var next = LevelBadge(scene, content, "next level", 380f, new Color(0.4f, 0.45f, 0.6f));
+        var bar = Rect(scene, content, "progress", Top, new Vector2(600f, 44f), new Vector2(0f, -223f));
+        Panel(bar, new Color(0f, 0f, 0f, 0.5f), 0.5f).RaycastTarget = false;
+        var fill = Fill(scene, bar.Transform, "fill");
+        Panel(fill, Green, 0.5f).RaycastTarget = false;
+        var progress = bar.SceneObject.AddComponent<Slider>();
+        progress.FillRect = fill;
+        progress.Interactable = false;
+
+        var money = Text(scene, content, "pick-ups", Top, new Vector2(400f, 100f), new Vector2(0f, -300f), "", 80f, Gold);
+        var pop = money.SceneObject.AddComponent<PunchScaler>();
+        pop.playOnStart = false;
+        pop.additionalScale = new Vector3(0.35f);
+        pop.duration = 0.3f;
+
+        var hud = root.AddComponent<InGameUI>();
+        hud.completedLevels = shownLevel;
+        hud.collectedCurrency = assets.collectedCurrency;
+        hud.progressBar = progress;
+        hud.currentLevelValue = current;
+        hud.nextLevelValue = next;
+        hud.moneyText = money;
+        hud.moneyAnim = pop;
+        foreach (var text in (string[])["Perfect!", "Great!", "Awesome!"])
+        {
+            hud.perfectTexts.Add(Floating(scene, content, text, Green));
+        }
+
+        foreach (var text in (string[])["Oops!", "Too weak!"])
+        {
+            hud.badTexts.Add(Floating(scene, content, text, Red));
+        }
+
+        var finger = Shape(scene, content, "finger", new Vector2(0f, 0f), new Vector2(150f, 150f), Vector2.Zero, SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
+        finger.RaycastTarget = false;
+        finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
+        finger.SceneObject.SetActive(false);
+        hud.finger = finger.SceneObject;
+        this.hud = hud;
+        content.SceneObject.SetActive(false);
+    }
+
+    private static TextLabel LevelBadge(Scene scene, Transform content, string name, float x, Color color)
+    {
+        var badge = Shape(scene, content, name, Top, new Vector2(120f, 120f), new Vector2(x, -185f), SpriteShape.Circle, color);
+        return Text(scene, badge.Transform, "value", Middle, new Vector2(120f, 120f), Vector2.Zero, "1", 64f, Color.White);
+    }
+
+    private static TextLabel Floating(Scene scene, Transform content, string text, Color color)
+        => Text(scene, content, text, Middle, new Vector2(900f, 160f), new Vector2(0f, -200f), text, 130f, color);
+
+    private void BuildFinish(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "finish screen");
+        finishContent = content.SceneObject;
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
+        Panel(panel, Shade, 0.1f);
+        Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
+        Text(scene, panel.Transform, "level caption", Top, new Vector2(400f, 70f), new Vector2(-120f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text(scene, panel.Transform, "level", Top, new Vector2(200f, 80f), new Vector2(100f, -196f), "1", 68f, Color.White);
+        Text(scene, panel.Transform, "coins caption", Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
+        var total = Text(scene, panel.Transform, "total", Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Gold);
+        ContinueButton = Button(scene, panel.Transform, "continue", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
+
+        finish = root.AddComponent<FinishUI>();
+        finish.completedLevels = levelsDone;
+        finish.loopFromLevel = assets.loopFromLevel;
+        finish.playerScoreMessage = assets.playerScore;
+        finish.totalCoins = total;
+        finish.levelValue = level;
+        content.SceneObject.SetActive(false);
+    }
+
+    private void BuildGameOver(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "game over screen");
+        gameOverContent = content.SceneObject;
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
+        Panel(panel, Shade, 0.1f);
+        Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
+        Text(scene, panel.Transform, "advice", Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
+        RetryButton = Button(scene, panel.Transform, "retry", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
+        gameOver = root.AddComponent<GameOverUI>();
+        content.SceneObject.SetActive(false);
+    }
+
+    private void BuildCurrency(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "coin display");
+        var pill = Rect(scene, content, "pill", new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f));
+        Panel(pill, Shade, 0.5f).RaycastTarget = false;
+        Shape(scene, pill.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(18f, 0f), SpriteShape.Circle, Gold);
+        var value = Text(scene, pill.Transform, "balance", new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, Gold);
+        value.Alignment = TextAlignment.Right;
+        currency = root.AddComponent<CurrencyUI>();
+        currency.currency = assets.gameCurrency;
+        currency.coinsValue = value;
+    }
+}

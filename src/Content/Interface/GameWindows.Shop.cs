@@ -1,0 +1,160 @@
+using System.Numerics;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+using Vantorel.Engine.UI;
+using Vantorel.UI;
+using Vantorel.Variables;
+using static Vantorel.Content.Interface.UIParts;
+
+namespace Vantorel.Content.Interface;
+
+using Color = Vantorel.Engine.Color;
+
+// The skin shop: a tab per category, a grid of tiles, the price and the buy button, and the close button.
+public sealed partial class GameWindows
+{
+    private static readonly Color lockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
+
+    private void BuildShop(Scene scene, Transform canvas)
+    {
+        var (root, content) = Shell(scene, canvas, "skin shop");
+        shopContent = content.SceneObject;
+        Blocker(scene, content);
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
+        Panel(panel, Solid, 0.06f);
+        Text(scene, panel.Transform, "title", Top, new Vector2(700f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
+        ShopCloseButton = Button(scene, panel.Transform, "close", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
+
+        var categories = assets.Skins?.Categories ?? [];
+        var tabs = new List<Category>();
+        var tabWidth = categories.Count == 0 ? 0f : MathF.Min(300f, 840f / categories.Count);
+        for (var i = 0; i < categories.Count; i++)
+        {
+            var x = (-tabWidth * categories.Count * 0.5f) + (tabWidth * (i + 0.5f));
+            var button = Button(scene, panel.Transform, "tab " + categories[i].Name, Top, new Vector2(tabWidth - 24f, 110f), new Vector2(x, -160f), categories[i].Name, Blue);
+            var tab = button.SceneObject.AddComponent<Category>();
+            tab.categorySO = categories[i];
+            tab.button = button;
+            tabs.Add(tab);
+            tabOpenings.Add((tab, OpensAt(i)));
+        }
+
+        var wrapper = Rect(scene, panel.Transform, "tiles", Top, new Vector2(860f, 900f), new Vector2(0f, -310f));
+        var grid = wrapper.SceneObject.AddComponent<TileGrid>();
+        grid.cellSize = new Vector2(250f, 290f);
+        grid.spacing = new Vector2(30f, 30f);
+
+        var price = Rect(scene, panel.Transform, "price", Bottom, new Vector2(360f, 90f), new Vector2(0f, 220f));
+        Shape(scene, price.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f), SpriteShape.Circle, Gold);
+        var priceText = Text(scene, price.Transform, "value", new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-10f, 0f), "0", 68f, Gold);
+        priceText.Alignment = TextAlignment.Left;
+        var buy = Button(scene, panel.Transform, "buy", Bottom, new Vector2(560f, 150f), new Vector2(0f, 50f), "Buy a random skin", Green);
+
+        shop = root.AddComponent<SkinShopUI>();
+        shop.currencyManagerSO = assets.CurrencyManager;
+        shop.unlockedSkins = assets.unlockedSkins;
+        shop.selectedSkins = assets.selectedSkins;
+        shop.itemPurchased = assets.itemPurchased;
+        shop.itemSelected = assets.itemSelected;
+        shop.currency = assets.gameCurrency;
+        shop.buyButton = buy;
+        shop.priceText = priceText;
+        shop.itemsWrapper = wrapper.Transform;
+        shop.itemTemplate = Tile(assets.rouletteHop).Root.GetComponent<Item>();
+        shop.itemList = assets.Skins?.ItemList;
+        shop.categories = tabs;
+        content.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The completed-level count from which the tab of the category at <paramref name="position"/> is open.</summary>
+    /// <remarks>
+    /// A tab opens with the first unlock popup that shows one of its skins; a tab that no popup names is open from the
+    /// start, and so is the first tab, which the shop always shows first.
+    /// </remarks>
+    private int OpensAt(int position)
+    {
+        var category = assets.Skins!.Categories[position];
+        if (position == 0)
+        {
+            return 0;
+        }
+
+        foreach (var unlock in unlockTable)
+        {
+            if (unlock.Skin is { } skin && ReferenceEquals(assets.Skins.Item(skin)?.category, category))
+            {
+                return unlock.Level;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The template of one tile: highlight and put-on frames behind the icon and the name, a padlock over a locked one; the highlight publishes <paramref name="hop"/>.</summary>
+    private static ObjectTemplate Tile(Variable hop) => new("tile", root =>
+    {
+        var layout = root.AddComponent<RectLayout>();
+        layout.SizeDelta = new Vector2(250f, 290f);
+        var backing = root.AddComponent<UIImage>();
+        backing.Shape = SpriteShape.RoundedRectangle;
+        backing.CornerRadius = 0.15f;
+        backing.Color = new Color(1f, 1f, 1f, 0.14f);
+        var tile = root.AddComponent<Item>();
+        tile.button = root.AddComponent<Button>();
+        tile.highlightFrame = Frame(root.Transform, "highlight", new Vector2(270f, 310f), Gold);
+        tile.selectedFrame = Frame(root.Transform, "selected", new Vector2(250f, 290f), Green);
+        Frame(root.Transform, "face", new Vector2(228f, 268f), new Color(0.12f, 0.16f, 0.26f)).SceneObject.SetActive(true);
+        tile.icon = Detached(root.Transform, "icon", Top, new Vector2(190f, 190f), new Vector2(0f, -16f)).SceneObject.AddComponent<UIImage>();
+        tile.icon.RaycastTarget = false;
+        var name = Detached(root.Transform, "name", Bottom, new Vector2(240f, 60f), new Vector2(0f, 16f)).SceneObject.AddComponent<TextLabel>();
+        name.FontSize = 44f;
+        name.RaycastTarget = false;
+
+        tile.lockImage = Frame(root.Transform, "lock", new Vector2(228f, 268f), lockShade);
+        tile.lockImage.SceneObject.SetActive(true);
+        var shackle = Detached(tile.lockImage.Transform, "shackle", Middle, new Vector2(90f, 90f), new Vector2(0f, 40f)).SceneObject.AddComponent<UIImage>();
+        shackle.Shape = SpriteShape.Ring;
+        shackle.RaycastTarget = false;
+        var body = Detached(tile.lockImage.Transform, "padlock", Middle, new Vector2(120f, 90f), new Vector2(0f, -20f)).SceneObject.AddComponent<UIImage>();
+        body.Shape = SpriteShape.RoundedRectangle;
+        body.Color = Gold;
+        body.RaycastTarget = false;
+
+        tile.locked!.AddListener(() => tile.lockImage.SceneObject.SetActive(true));
+        tile.unlocked!.AddListener(() => tile.lockImage.SceneObject.SetActive(false));
+        tile.selected!.AddListener(() => tile.selectedFrame.SceneObject.SetActive(true));
+        tile.unselected!.AddListener(() => tile.selectedFrame.SceneObject.SetActive(false));
+        tile.highlighted!.AddListener(() =>
+        {
+            tile.highlightFrame.SceneObject.SetActive(true);
+            hop.Publish();
+        });
+        tile.unhighlighted!.AddListener(() => tile.highlightFrame.SceneObject.SetActive(false));
+        // The name follows the skin the shop gives the tile.
+        name.Text = "";
+        tile.icon.SceneObject.AddComponent<TileName>().label = name;
+    });
+
+    private static UIImage Frame(Transform tile, string name, Vector2 size, Color color)
+    {
+        var frame = Detached(tile, name, Middle, size, Vector2.Zero).SceneObject.AddComponent<UIImage>();
+        frame.Shape = SpriteShape.RoundedRectangle;
+        frame.CornerRadius = 0.15f;
+        frame.Color = color;
+        frame.RaycastTarget = false;
+        frame.SceneObject.SetActive(false);
+        return frame;
+    }
+
+    private static RectLayout Detached(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent, keepWorld: false);
+        var layout = obj.AddComponent<RectLayout>();
+        layout.SetAnchors(anchor, anchor);
+        layout.Pivot = anchor;
+        layout.SizeDelta = size;
+        layout.AnchoredPosition = position;
+        return layout;
+    }
+}

@@ -1,0 +1,107 @@
+using R3;
+using Vantorel.Content.Data;
+using Vantorel.Content.Skins;
+using Vantorel.Content.Tests.Game;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+using Vantorel.Variables;
+
+namespace Vantorel.Content.Tests.Interface;
+
+using Engine = Vantorel.Engine.Engine;
+
+public sealed class GameWindowsTests : GameRun
+{
+    [Fact]
+    public void TheWindows_FollowTheRoadOfALevel_MenuThenHudThenFinishThenMenu()
+    {
+        var game = Boot(new GameOptions { Bot = true });
+        Engine.StepFrames(2);
+        Assert.True(game.Windows.MenuShown);
+        Assert.False(game.Windows.HudShown || game.Windows.FinishShown || game.Windows.GameOverShown || game.Windows.ShopShown || game.Windows.PopupShown);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.HudShown, 5f));
+        Assert.False(game.Windows.MenuShown);
+        Assert.Equal("1", game.Windows.Hud.currentLevelValue!.Text);
+        Assert.Equal("2", game.Windows.Hud.nextLevelValue!.Text);
+
+        Assert.True(RunUntil(Engine, () => game.Assets.runProgress.Value > 0.5f, 60f));
+        Assert.True(game.Windows.Hud.progressBar!.Value > 0f);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 60f));
+        Assert.False(game.Windows.HudShown);
+        Assert.Equal("1", game.Windows.Finish.levelValue!.Text);
+
+        Assert.True(RunUntil(Engine, () => game.Windows.MenuShown, 5f));
+        Assert.False(game.Windows.FinishShown);
+        Assert.Equal("2", game.Windows.Menu.levelValueText!.Text);
+    }
+
+    [Fact]
+    public void AFailedRun_ReplacesTheHudWithTheGameOverScreen()
+    {
+        var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
+
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+
+        Assert.False(game.Windows.HudShown);
+        Assert.False(game.Windows.MenuShown);
+    }
+
+    [Fact]
+    public void ATapBeforeTheMenuHasFadedIn_StartsNothing()
+    {
+        var game = Boot();
+        Engine.StepFrames(2);
+
+        game.Windows.PlayButton.Click();
+        Engine.StepFrames(2);
+
+        Assert.True(game.Windows.MenuShown);
+        Assert.False(game.Windows.HudShown);
+    }
+
+    [Fact]
+    public void TheLevelThreePopup_ShowsOnceAfterTheThirdLevelIsDone_WithItsText()
+    {
+        var game = Boot(new GameOptions { Bot = true });
+        Engine.StepFrames(2);
+        // Two levels done: the counter names the third level as the one to play.
+        game.Assets.completedLevels.Value = 3f;
+        var completed = Count(game.Assets.levelCompleted);
+        var shows = 0;
+        var shown = false;
+
+        Assert.True(RunUntil(Engine, () =>
+        {
+            if (game.Windows.PopupShown && !shown)
+            {
+                shows++;
+                Assert.Equal(game.Data.Settings.Unlocks[0].Text, game.Windows.Popup.caption!.Text);
+                Assert.Equal(1, completed());
+            }
+
+            shown = game.Windows.PopupShown;
+            return completed() == 2 && game.Windows.MenuShown;
+        }, 200f));
+
+        Assert.Equal(1, shows);
+        Assert.True(game.Windows.SkinsButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWornSkins_DressTheCharacter_AndChangeAtOnceWhenASkinIsPutOn()
+    {
+        var game = Boot();
+        Engine.StepFrames(5);
+        var wearer = game.Assets.levelInstance.Value!.GetComponentInChildren<SkinWearer>()!;
+        var catalogue = game.Assets.Skins!;
+        Assert.Equal(catalogue.Skin(0)!.Primary, wearer.body!.SharedMaterial!.Color);
+
+        var blockhead = catalogue.Item(4)!;
+        game.Assets.itemSelected.SetValueAndPublish(blockhead);
+
+        Assert.Equal(catalogue.Skin(4)!.Primary, wearer.body.SharedMaterial.Color);
+        Assert.Equal(PrimitiveShape.Cube, wearer.head!.Primitive);
+    }
+}
