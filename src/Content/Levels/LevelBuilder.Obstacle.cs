@@ -46,20 +46,11 @@ internal sealed partial class LevelBuilder
                 var y = (row + 0.5f) * brickSize.Y;
                 var shade = (row + column) % 2 == 0;
                 var color = hard ? (shade ? hardBrickColor : hardBrickShade) : (shade ? brickColor : brickShade);
-                var brick = Shape(bricks.Transform, PrimitiveShape.Cube, "brick", new Vector3(x, y, 0f), brickSize * 0.96f, color);
-                brick.AddComponent<BoxCollider>();
-                var body = brick.AddComponent<Rigidbody>();
-                body.IsKinematic = true;
-                body.Mass = 1f;
-                bodies.Add(body);
+                Shape(bricks.Transform, PrimitiveShape.Cube, "brick", new Vector3(x, y, 0f), brickSize * 0.96f, color);
             }
         }
 
-        var band = Shape(bricks.Transform, PrimitiveShape.Cube, "band", new Vector3(0f, WallHeight + 0.15f, 0f), new Vector3(width, 0.3f, 1.1f), Color.White);
-        band.AddComponent<BoxCollider>();
-        var bandBody = band.AddComponent<Rigidbody>();
-        bandBody.IsKinematic = true;
-        bodies.Add(bandBody);
+        Shape(bricks.Transform, PrimitiveShape.Cube, "band", new Vector3(0f, WallHeight + 0.15f, 0f), new Vector3(width, 0.3f, 1.1f), Color.White);
         obstacle.percentText = PercentSign(wall.Transform, hard);
 
         // The blast sits just before the wall's middle, so the bricks fly ahead and out to both sides.
@@ -119,12 +110,21 @@ internal sealed partial class LevelBuilder
     private sealed record WallBurst(SceneObject Bricks, List<Rigidbody?> Bodies, ExplosionForce Explosion, ParticleSystem Dust, BrickSettler Settler)
     {
         /// <summary>Lets the bricks go and blows them away.</summary>
+        /// <remarks>
+        /// A standing wall's bricks have no bodies: nothing but the wall's volumes meets them, and a standing body would
+        /// cost every physics step of the level. They get their colliders and bodies when the wall bursts.
+        /// </remarks>
         public void Burst()
         {
-            foreach (var body in Bodies)
+            if (Bodies.Count == 0)
             {
-                body!.IsKinematic = false;
-                body.WakeUp();
+                foreach (var piece in Bricks.Transform.Children)
+                {
+                    piece.SceneObject.AddComponent<BoxCollider>();
+                    var body = piece.SceneObject.AddComponent<Rigidbody>();
+                    body.Mass = 1f;
+                    Bodies.Add(body);
+                }
             }
 
             Explosion.Push();
