@@ -122,6 +122,7 @@ public sealed partial class GameWindows : Component
         windows.BuildSettings(scene, canvas.Transform);
         windows.BuildPopup(scene, canvas.Transform);
         windows.BuildCurrency(scene, canvas.Transform);
+        canvas.SceneObject.AddComponent<ContrastPalette>().assets = assets;
         return windows;
     }
 }

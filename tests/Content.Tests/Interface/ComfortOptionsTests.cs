@@ -1,8 +1,10 @@
 using Vantorel.Content.Assets;
+using Vantorel.Content.Interface;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
 using Vantorel.Entities;
 
@@ -111,6 +113,41 @@ public sealed class ComfortOptionsTests : GameRun
 
         Assert.Equal(scale, Engine.TimeScale, 3);
     }
+
+    [Fact]
+    public void HighContrast_RepaintsTheLevelAndThePanels_AndKeepsEveryShapeAndSign()
+    {
+        var game = Boot(new GameOptions { StartLevel = 2 });
+        Assert.True(RunUntil(Engine, () => game.Assets.levelInstance.Value is not null && game.Windows.MenuShown, 5f));
+        Engine.StepFrames(5);
+        var level = game.Assets.levelInstance.Value!;
+        var goodPost = Part(level, "good gate", "post");
+        var badPost = Part(level, "bad gate", "post");
+        var own = goodPost.SharedMaterial!.Color;
+        var panels = game.Windows.SceneObject.GetComponentsInChildren<UIImage>(includeInactive: true);
+        var shapesBefore = Shapes(level);
+
+        game.Assets.highContrast.Value = true;
+
+        Assert.Equal(ContrastPalette.GoodGate, goodPost.SharedMaterial.Color);
+        Assert.Equal(ContrastPalette.BadGate, badPost.SharedMaterial!.Color);
+        Assert.Contains(panels, image => image.Color == ContrastPalette.Panel);
+        Assert.Equal(shapesBefore, Shapes(level));
+
+        game.Assets.highContrast.Value = false;
+
+        Assert.Equal(own, goodPost.SharedMaterial.Color);
+        Assert.DoesNotContain(panels, image => image.Color == ContrastPalette.Panel);
+    }
+
+    private static MeshRenderer Part(SceneObject level, string gate, string part)
+        => level.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .First(r => r.SceneObject.Name == part && r.Transform.Parent!.Parent!.SceneObject.Name.StartsWith(gate, StringComparison.Ordinal));
+
+    // What tells a good gate from a bad one without colour: the post shapes and the signs, gate by gate.
+    private static List<string> Shapes(SceneObject level)
+        => [.. level.GetComponentsInChildren<Text3D>(includeInactive: true).Where(t => t.SceneObject.Name == "amount").Select(t => t.Text),
+            .. level.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.SceneObject.Name is "post" or "spike" or "arch").Select(r => r.SceneObject.Name + r.Mesh)];
 
     private Content.Interface.SettingsUI OpenSettings(VantorelGame game)
     {
