@@ -48,6 +48,7 @@ public sealed class VantorelGame
         options ??= new GameOptions();
         var data = GameData.Load(contentFolder ?? ContentLoader.DefaultFolder);
         var assets = new GameAssets();
+        assets.RestoreComfort(engine.Preferences);
         var settings = data.Settings;
         assets.Skins = new SkinCatalogue(settings);
         assets.loopFromLevel.value = settings.LoopFromLevel;
@@ -119,6 +120,7 @@ public sealed class VantorelGame
         finish.FarClip = 600f;
         var manager = holder.AddComponent<CameraManager>();
         manager.startCamera = run;
+        manager.reducedMotion = assets.reducedMotion;
         manager.list = [new MessageZoom { zoom = 14f, time = 0.6f, revertTime = -1f, message = [assets.levelFailed] }];
         assets.Cameras = manager;
         assets.RunCamera = run;

@@ -145,6 +145,7 @@ public sealed partial class GameAssets
         CurrencyManager = MakeCurrencyManager();
         DataController = MakeDataController();
         MakePresentation();
+        AudioManager.effectsVolume = effectsVolume;
     }
 
     /// <summary>The shop's catalogue: its categories and items, made from the settings before the levels are built.</summary>

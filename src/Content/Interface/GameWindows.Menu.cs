@@ -78,26 +78,23 @@ public sealed partial class GameWindows
         return marker;
     }
 
+    // The panel fits inside the canvas at the largest UI size (720 x 1280 reference units on a portrait window).
     private void BuildSettings(Scene scene, Transform canvas)
     {
         var (root, content) = Shell(scene, canvas, "settings");
         settingsContent = content.SceneObject;
         Blocker(scene, content);
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 900f), Vector2.Zero);
+        var panel = Rect(scene, content, "panel", Middle, new Vector2(700f, 1170f), Vector2.Zero);
         Panel(panel, Solid, 0.1f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(800f, 120f), new Vector2(0f, -40f), "Settings", 90f, Color.White);
-        var sound = Button(scene, panel.Transform, "sound", Top, new Vector2(600f, 130f), new Vector2(0f, -200f), "Sound: on", Blue);
-        var haptics = Button(scene, panel.Transform, "haptics", Top, new Vector2(600f, 130f), new Vector2(0f, -360f), "Vibration: on", Blue);
-        var volumeText = Text(scene, panel.Transform, "volume", Top, new Vector2(700f, 80f), new Vector2(0f, -530f), "Volume 100%", 56f, Color.White);
-        var track = Rect(scene, panel.Transform, "volume slider", Top, new Vector2(600f, 60f), new Vector2(0f, -630f));
-        Panel(track, new Color(0f, 0f, 0f, 0.5f), 0.5f);
-        var fill = Fill(scene, track.Transform, "fill");
-        Panel(fill, Green, 0.5f).RaycastTarget = false;
-        var slider = track.SceneObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Close", Green);
+        Text(scene, panel.Transform, "title", Top, new Vector2(660f, 100f), new Vector2(0f, -30f), "Settings", 80f, Color.White);
+        var sound = Row(scene, panel.Transform, "sound", 150f, "Sound: on");
+        var haptics = Row(scene, panel.Transform, "haptics", 265f, "Vibration: on");
+        var (volumeText, slider) = VolumeRow(scene, panel.Transform, "volume", 385f, "Volume 100%");
+        var (effectsText, effects) = VolumeRow(scene, panel.Transform, "effects", 525f, "Effects 100%");
+        var uiScale = Row(scene, panel.Transform, "ui size", 670f, "UI size: 100%");
+        var motion = Row(scene, panel.Transform, "reduced motion", 785f, "Reduced motion: off");
+        var contrast = Row(scene, panel.Transform, "high contrast", 900f, "High contrast: off");
+        var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 110f), new Vector2(0f, 40f), "Close", Green);
 
         settings = root.AddComponent<SettingsUI>();
         settings.soundMuted = assets.soundMuted;
@@ -110,7 +107,31 @@ public sealed partial class GameWindows
         settings.volumeSlider = slider;
         settings.volumeText = volumeText;
         settings.closeButton = close;
+        settings.comfort = assets;
+        settings.preferences = scene.Engine.Preferences;
+        settings.uiScaleButton = uiScale;
+        settings.motionButton = motion;
+        settings.contrastButton = contrast;
+        settings.effectsSlider = effects;
+        settings.effectsText = effectsText;
         content.SceneObject.SetActive(false);
+    }
+
+    private static Button Row(Scene scene, Transform panel, string name, float fromTop, string text)
+        => Button(scene, panel, name, Top, new Vector2(600f, 100f), new Vector2(0f, -fromTop), text, Blue);
+
+    private static (TextLabel Text, Slider Slider) VolumeRow(Scene scene, Transform panel, string name, float fromTop, string text)
+    {
+        var label = Text(scene, panel, name, Top, new Vector2(600f, 60f), new Vector2(0f, -fromTop), text, 48f, Color.White);
+        var track = Rect(scene, panel, name + " slider", Top, new Vector2(600f, 50f), new Vector2(0f, -fromTop - 70f));
+        Panel(track, new Color(0f, 0f, 0f, 0.5f), 0.5f);
+        var fill = Fill(scene, track.Transform, "fill");
+        Panel(fill, Green, 0.5f).RaycastTarget = false;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        return (label, slider);
     }
 
     private void BuildPopup(Scene scene, Transform canvas)

@@ -24,6 +24,8 @@ public sealed partial class GameWindows
     protected override void OnStart()
     {
         CountLevels();
+        canvas.UserScale = assets.uiScale.Value;
+        assets.uiScale.Changed.Subscribe(this, static (_, w) => w.canvas.UserScale = w.assets.uiScale.Value).AddTo(this);
         assets.completedLevels.Changed.Subscribe(this, static (_, w) => w.CountLevels()).AddTo(this);
         var messages = MessageBroker.Receive<Variable>();
         On(messages, assets.levelShown, static w => w.ShowLevel());

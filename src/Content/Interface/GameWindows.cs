@@ -11,6 +11,7 @@ namespace Vantorel.Content.Interface;
 public sealed partial class GameWindows : Component
 {
     private GameAssets assets = null!;
+    private Canvas canvas = null!;
     private MenuUI menu = null!;
     private InGameUI hud = null!;
     private FinishUI finish = null!;
@@ -111,6 +112,7 @@ public sealed partial class GameWindows : Component
         canvas.SceneObject.SurvivesSceneChange = true;
         var windows = canvas.SceneObject.AddComponent<GameWindows>();
         windows.assets = assets;
+        windows.canvas = canvas;
         windows.unlockTable = unlocks ?? [];
         windows.BuildMenu(scene, canvas.Transform);
         windows.BuildHud(scene, canvas.Transform);
@@ -120,6 +122,7 @@ public sealed partial class GameWindows : Component
         windows.BuildSettings(scene, canvas.Transform);
         windows.BuildPopup(scene, canvas.Transform);
         windows.BuildCurrency(scene, canvas.Transform);
+        canvas.SceneObject.AddComponent<ContrastPalette>().assets = assets;
         return windows;
     }
 }

@@ -8,12 +8,12 @@ using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 
-/// <summary>The settings panel: the sound and vibration switches and the master volume, each saved with the player's data.</summary>
+/// <summary>The settings panel: the sound and vibration switches and the master volume, saved with the player's data, and the comfort options, saved in the preferences.</summary>
 /// <remarks>
 /// A switch is saved at once; the volume is saved half a second after the slider last moved, and again when the panel
 /// closes, so a drag writes the save file once rather than every frame. The panel hides itself when it starts.
 /// </remarks>
-public sealed class SettingsUI : UIWindow
+public sealed partial class SettingsUI : UIWindow
 {
     private static readonly TimeSpan volumeSaveDelay = TimeSpan.FromSeconds(0.5);
 
@@ -91,6 +91,7 @@ public sealed class SettingsUI : UIWindow
             volumeSlider.ValueChanged.Debounce(volumeSaveDelay).Subscribe(this, static (_, panel) => panel.Save()).AddTo(this);
         }
 
+        StartComfort();
         Refresh();
     }
 
@@ -113,9 +114,14 @@ public sealed class SettingsUI : UIWindow
         var volume = soundVolume?.Value ?? 1f;
         volumeSlider?.SetValueWithoutNotify(volume);
         volumeText?.Text = string.Format(CultureInfo.InvariantCulture, "Volume {0}%", MathF.Round(volume * 100f, MidpointRounding.ToEven));
+        RefreshComfort();
     }
 
-    private void Save() => dataController?.SavePlayerData();
+    private void Save()
+    {
+        dataController?.SavePlayerData();
+        SaveComfort();
+    }
 
     private static void Caption(Button? button, string text)
     {

@@ -97,6 +97,7 @@ internal sealed partial class LevelBuilder
             slow.setTime = 0.1f;
             slow.setFor = 0.6f;
             slow.revertTime = 0.3f;
+            slow.reducedMotion = assets.reducedMotion; // comfort hook: reduced motion skips the slow motion
             obstacle.onZeroPercent!.AddListener(() =>
             {
                 var walked = assets.runProgress.Value * data.Finish.At;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Logging;
+using Vantorel.Variables;
 
 namespace Vantorel.Desktop.Devices;
 
@@ -10,6 +11,9 @@ public sealed class ViewShakeHaptics : IHaptics
 {
     /// <summary>How far the view moves, in world units, at the strongest feedback.</summary>
     public const float MaxOffset = 0.12f;
+
+    /// <summary>The player's reduced-motion setting; while it is on, a feedback is logged but never shakes the view.</summary>
+    public BoolVariable? reducedMotion;
 
     private float strength;
     private float duration;
@@ -36,6 +40,11 @@ public sealed class ViewShakeHaptics : IHaptics
         }
 
         Log.Info($"Haptic feedback: {kind}");
+        if (reducedMotion is { Value: true })
+        {
+            return;
+        }
+
         // A weaker feedback during a stronger one does not cut it short.
         if (IsShaking && strength * (1f - (elapsed / duration)) > kindStrength)
         {
@@ -50,6 +59,12 @@ public sealed class ViewShakeHaptics : IHaptics
     /// <summary>Advances the shake by <paramref name="realDelta"/> seconds of real time.</summary>
     public void Update(float realDelta)
     {
+        if (reducedMotion is { Value: true })
+        {
+            // Switched on during a shake: the view settles at once.
+            duration = 0f;
+        }
+
         if (!IsShaking)
         {
             Offset = Vector2.Zero;

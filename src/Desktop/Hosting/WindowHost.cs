@@ -89,6 +89,7 @@ public sealed partial class WindowHost : IDisposable
         step = Stopwatch.GetTimestamp();
         demoObjects = DemoObjectsFromEnvironment();
         game = GameStart.Build(engine, options, options.Bot, demoObjects);
+        haptics.reducedMotion = game?.Assets.reducedMotion;
         startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         OpenOverlaysFromEnvironment();
     }

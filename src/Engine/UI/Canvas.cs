@@ -20,6 +20,7 @@ public sealed partial class Canvas : Component
 
     private Vector2 referenceResolution = DefaultReferenceResolution;
     private float matchHeight = 1f;
+    private float userScale = 1f;
     private CanvasScaleMode scaleMode = CanvasScaleMode.FitInside;
     private int sortOrder;
     private UISystem? system;
@@ -44,6 +45,20 @@ public sealed partial class Canvas : Component
         get => matchHeight;
         set => matchHeight = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
+
+    /// <summary>The player's own size for this canvas's UI, a factor on the fitted scale (1 draws it as authored).</summary>
+    /// <remarks>Kept between <see cref="MinUserScale"/> and <see cref="MaxUserScale"/>; a value that is not a number leaves it at 1. A larger factor draws every control larger, so the canvas holds fewer reference units.</remarks>
+    public float UserScale
+    {
+        get => userScale;
+        set => userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
+    }
+
+    /// <summary>The smallest <see cref="UserScale"/>.</summary>
+    public const float MinUserScale = 0.5f;
+
+    /// <summary>The largest <see cref="UserScale"/>.</summary>
+    public const float MaxUserScale = 2f;
 
     /// <summary>The drawing order among canvases: higher is drawn later, in front, and is hit first.</summary>
     public int SortOrder
@@ -71,8 +86,12 @@ public sealed partial class Canvas : Component
         }
     }
 
-    /// <summary>Window pixels per reference unit.</summary>
-    public float ScaleFactor
+    /// <summary>Window pixels per reference unit: the fitted scale times the player's <see cref="UserScale"/>.</summary>
+    public float ScaleFactor => FittedScaleFactor * userScale;
+
+    /// <summary>Window pixels per reference unit as the scale mode fits the reference resolution to the window, before the player's <see cref="UserScale"/>.</summary>
+    /// <remarks>The touch layer measures drags with this scale, so a larger UI never changes how far a drag steers.</remarks>
+    public float FittedScaleFactor
     {
         get
         {

@@ -89,7 +89,7 @@ public sealed partial class UISystem : IUIHitTester
                 return 0f;
             }
 
-            var scale = canvases[0].ScaleFactor;
+            var scale = canvases[0].FittedScaleFactor;
             return scale > 0f ? 1f / scale : 0f;
         }
     }

@@ -3,6 +3,7 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Tweening;
+using Vantorel.Variables;
 
 namespace Vantorel.Entities;
 
@@ -34,6 +35,9 @@ public class TimeScaleChanger : Component
     /// <summary>Logs each change and automatic revert.</summary>
     public bool debug;
 
+    /// <summary>The player's reduced-motion setting; while it is on, changes leave the time scale alone.</summary>
+    public BoolVariable? reducedMotion;
+
     private Tween tween;
 
     /// <summary>The last tween this component started on the time scale, by a change or by the automatic revert.</summary>
@@ -41,14 +45,15 @@ public class TimeScaleChanger : Component
 
     /// <summary>Eases the time scale to <see cref="targetScale"/> and, unless <see cref="setPermanent"/>, schedules the ease back.</summary>
     /// <remarks>
-    /// Does nothing while the component is disabled or its own object's active flag is off. The eases run on real time,
+    /// Does nothing while the component is disabled, its own object's active flag is off, or the player asked for reduced
+    /// motion (the game then plays on at full speed). The eases run on real time,
     /// so their durations are what the player sees whatever the scale, and a change to 0 can still ease back. The revert is
     /// scheduled on real time <see cref="setTime"/> + <see cref="setFor"/> + 0.001 s after the call, and is dropped if
     /// the object is destroyed first.
     /// </remarks>
     public void ChangeTimeScale()
     {
-        if (!Enabled || !SceneObject.ActiveSelf)
+        if (!Enabled || !SceneObject.ActiveSelf || reducedMotion is { Value: true })
         {
             return;
         }

@@ -25,6 +25,9 @@ public partial class AudioManagerSO : ManagerSOReceiver
     /// <summary>The master volume, 0 to 1; it scales every play when the play starts.</summary>
     public FloatVariable? volume;
 
+    /// <summary>The effects volume, 0 to 1; it scales every play of the entries (the sound effects) on top of the master volume.</summary>
+    public FloatVariable? effectsVolume;
+
     /// <summary>While true, no sound starts or stops.</summary>
     public BoolVariable? muted;
 
@@ -97,13 +100,15 @@ public partial class AudioManagerSO : ManagerSOReceiver
             return;
         }
 
-        source.Volume = audio.volume.GetRandom() * MasterVolume;
+        source.Volume = audio.volume.GetRandom() * MasterVolume * EffectsVolume;
         source.Pitch = audio.pitch.GetRandom();
         source.Loop = entry.loop;
         source.Play();
     }
 
     private float MasterVolume => volume is null ? 1f : volume.Value;
+
+    private float EffectsVolume => effectsVolume is null ? 1f : Math.Clamp(effectsVolume.Value, 0f, 1f);
 
     private void WatchVolume()
     {

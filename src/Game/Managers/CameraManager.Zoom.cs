@@ -13,12 +13,20 @@ public partial class CameraManager
     // A completed zoom starts its widening back; a few rounds are more than any chain of field-of-view tweens needs.
     private const int MaxCompletionRounds = 8;
 
+    /// <summary>With reduced motion, the share of a zoom's narrowing that is kept.</summary>
+    public const float ReducedZoomShare = 0.3f;
+
+    /// <summary>With reduced motion, how many times longer a zoom takes.</summary>
+    public const float ReducedZoomSlowdown = 2f;
+
     /// <summary>Narrows the active camera's view by the record's amount, then widens it back to where it was when the message came.</summary>
     /// <remarks>
     /// A field-of-view tween still running on that camera is first completed, and so is the widening back that a completed
     /// zoom starts; the zoom then remembers the field of view reached. So zooms that come quickly one after another never
     /// creep away from the resting view: each one returns to it, while a zoom that stays narrowed (a negative revert time)
-    /// is the starting point of the next. The whole reaction keeps to the camera that was active when it began.
+    /// is the starting point of the next. The whole reaction keeps to the camera that was active when it began. With
+    /// reduced motion the view narrows by <see cref="ReducedZoomShare"/> of the amount, eased over
+    /// <see cref="ReducedZoomSlowdown"/> times the record's time (never a jump).
     /// </remarks>
     public void ChangeFOV(MessageZoom? mesZoom)
     {
@@ -29,11 +37,12 @@ public partial class CameraManager
 
         CompleteFovTweens(camera);
         var from = camera.FieldOfView;
-        var target = from - Amount(mesZoom.zoom, mesZoom.zoomVariable);
+        var calm = reducedMotion is { Value: true };
+        var target = from - (Amount(mesZoom.zoom, mesZoom.zoomVariable) * (calm ? ReducedZoomShare : 1f));
         var revertTime = mesZoom.revertTime;
-        if (mesZoom.time > 0f)
+        if (mesZoom.time > 0f || calm)
         {
-            TweenFov(camera, target, mesZoom.time)
+            TweenFov(camera, target, calm ? Math.Max(mesZoom.time, 0.2f) * ReducedZoomSlowdown : mesZoom.time)
                 .SetEase(mesZoom.ease)
                 .OnComplete(() => Revert(camera, from, revertTime));
             return;

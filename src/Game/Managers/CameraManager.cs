@@ -25,6 +25,9 @@ public partial class CameraManager : Component
     /// <summary>The set reactions.</summary>
     public List<MessageSetFOV>? listSetFOV = [];
 
+    /// <summary>The player's reduced-motion setting; while it is on, zooms narrow the view less and more slowly.</summary>
+    public BoolVariable? reducedMotion;
+
     private VirtualCamera? activeCamera;
     private readonly Dictionary<VirtualCamera, float> cameraFov = [];
 

@@ -1,6 +1,7 @@
 using Vantorel.Desktop.Devices;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Logging;
+using Vantorel.Variables;
 
 namespace Vantorel.Desktop.Tests.Devices;
 
@@ -30,6 +31,24 @@ public sealed class ViewShakeHapticsTests
         Assert.InRange(largest, 0.01f * kind.Strength(), ViewShakeHaptics.MaxOffset * kind.Strength() * 1.42f);
         Assert.Equal(0f, haptics.Offset.Length());
         Assert.Single(log.Entries, e => e.Level == LogLevel.Info && e.Message.Contains(kind.ToString(), StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // switched on while the view shakes
+    public void WithReducedMotion_AFeedbackIsLogged_ButNeverShakesTheView(bool onBeforePlay)
+    {
+        using var log = Log.Capture();
+        var reduced = new BoolVariable { value = onBeforePlay };
+        var haptics = new ViewShakeHaptics { reducedMotion = reduced };
+
+        haptics.Play(HapticKind.HeavyImpact);
+        reduced.value = true;
+        haptics.Update(1f / 60f);
+
+        Assert.False(haptics.IsShaking);
+        Assert.Equal(0f, haptics.Offset.Length());
+        Assert.Single(log.Entries, e => e.Message.Contains(nameof(HapticKind.HeavyImpact), StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,4 +40,25 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(640f, ui.Canvas.Size.X, 1);
         Assert.Equal(1920f, ui.Canvas.Size.Y, 1);
     }
+
+    [Theory]
+    // user scale asked, user scale kept, panel width on a 540 x 960 window
+    [InlineData(1f, 1f, 500f)]
+    [InlineData(1.5f, 1.5f, 750f)]
+    [InlineData(0.9f, 0.9f, 450f)]
+    [InlineData(9f, Canvas.MaxUserScale, 1000f)]
+    [InlineData(float.NaN, 1f, 500f)]
+    public void TheUserScale_GrowsTheUI_ButNotTheDrag(float asked, float kept, float panelWidth)
+    {
+        var panel = ui.Image("panel", ui.Canvas.Transform, new Vector2(1000f, 400f));
+        ui.Engine.Input.ScreenWidth = 540f;
+        ui.Engine.Input.ScreenHeight = 960f;
+
+        ui.Canvas.UserScale = asked;
+
+        Assert.Equal(kept, ui.Canvas.UserScale, 3);
+        Assert.Equal(0.5f * kept, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(panelWidth, panel.GetComponent<RectLayout>()!.GetWindowRect().Width, 1);
+        Assert.Equal(2f, ui.Engine.Touch.Scale, 4);
+    }
 }

@@ -1,5 +1,6 @@
 using Vantorel.Engine.Logging;
 using Vantorel.Entities;
+using Vantorel.Variables;
 
 namespace Vantorel.Tests.Entities;
 
@@ -87,6 +88,18 @@ public sealed class TimeScaleChangerTests : EngineTest
         var changer = Changer();
         changer.Enabled = enabled;
         changer.SceneObject.SetActive(active);
+
+        changer.ChangeTimeScale();
+        Engine.StepSeconds(0.3f);
+
+        Assert.Equal(1f, Engine.TimeScale);
+    }
+
+    [Fact]
+    public void WithReducedMotion_AChangeLeavesTheGameAtFullSpeed()
+    {
+        var changer = Changer();
+        changer.reducedMotion = new BoolVariable { value = true };
 
         changer.ChangeTimeScale();
         Engine.StepSeconds(0.3f);

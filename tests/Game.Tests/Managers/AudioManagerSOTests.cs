@@ -103,6 +103,23 @@ public sealed class AudioManagerSOTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.5f, 1f, 0.5f)]
+    [InlineData(1f, 0.25f, 0.25f)]
+    [InlineData(0.5f, 0.5f, 0.25f)]
+    [InlineData(1f, 3f, 1f)] // an effects volume past full counts as full
+    public void TheEffectsVolume_ScalesEveryPlay_OnTopOfTheMasterVolume(float master, float effects, float played)
+    {
+        soundVolume.value = master;
+        manager.effectsVolume = new FloatVariable { value = effects };
+        Entry(loop: false).audio!.volume = new Vector2(1f, 1f);
+        manager.Init();
+
+        coinPicked.Publish();
+
+        Assert.Equal(played, Assert.Single(Output.Plays).Volume, 4);
+    }
+
+    [Theory]
     [InlineData(0.01f, true)]
     [InlineData(0f, true)]
     [InlineData(0.011f, false)]

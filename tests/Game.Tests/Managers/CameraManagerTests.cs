@@ -108,6 +108,22 @@ public sealed class CameraManagerTests : EngineTest
         Assert.Equal(end, side.FieldOfView, 3);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0f)] // a jump becomes an ease too
+    public void WithReducedMotion_AZoomNarrowsLessAndEasesSlowly(float time)
+    {
+        manager.reducedMotion = new BoolVariable { value = true };
+        StartWithZoom(new MessageZoom { zoom = 10f, time = time, revertTime = -1f });
+
+        nearMiss.Publish();
+        Engine.StepFrames(1);
+        Assert.InRange(side.FieldOfView, 59f, 60f);
+        Engine.StepSeconds(1f);
+
+        Assert.Equal(57f, side.FieldOfView, 3);
+    }
+
     [Fact]
     public void ZoomWithARevertTimeOfZero_WidensBackTheMomentItHasNarrowed()
     {
