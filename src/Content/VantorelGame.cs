@@ -114,8 +114,8 @@ public sealed class VantorelGame
         run.FieldOfView = 60f;
         run.FarClip = 600f;
         var finish = scene.Create("finish camera", holder.Transform).AddComponent<VirtualCamera>();
-        finish.FollowOffset = new Vector3(5f, 4.5f, 9f);
-        finish.LookAtOffset = new Vector3(0f, -1f, -6f);
+        finish.FollowOffset = new Vector3(7f, 6f, -7f);
+        finish.LookAtOffset = new Vector3(0f, 0f, 14f);
         finish.FieldOfView = 55f;
         finish.FarClip = 600f;
         var manager = holder.AddComponent<CameraManager>();
