@@ -13,7 +13,7 @@ public sealed partial class GameAssets
     public const float MinUIScale = 0.9f;
 
     /// <summary>The largest UI size the settings offer.</summary>
-    public const float MaxUIScale = 1.1f;
+    public const float MaxUIScale = 1.5f;
 
     /// <summary>The preference key of the UI size, in percent.</summary>
     public const string UIScaleKey = "uiScale";

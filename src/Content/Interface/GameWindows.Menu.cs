@@ -10,8 +10,9 @@ namespace Vantorel.Content.Interface;
 
 using Color = Vantorel.Engine.Color;
 
-// The menu, the settings panel and the unlock popup, on the 1080 x 1920 canvas; texts are at least 44 units high so
-// they read at 540 x 960.
+// The menu, the settings panel and the unlock popup. Each keeps to the canvas's actual size, from 1280 reference units
+// high and 720 wide (the largest UI size on a portrait window) up; texts are at least 44 units high so they read at
+// 540 x 960.
 public sealed partial class GameWindows
 {
     private const int StripMarkers = 5;
@@ -26,27 +27,30 @@ public sealed partial class GameWindows
         playArea.SceneObject.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.01f);
         playButton = playArea.SceneObject.AddComponent<Button>();
 
-        var card = Rect(scene, content, "title card", Top, new Vector2(940f, 540f), new Vector2(0f, -170f));
+        // The title card hangs from the top and the play controls stand on the bottom; at the largest UI size on a
+        // portrait window (1280 reference units high) the two columns still leave a gap between them, and a block
+        // wider than the canvas shrinks as a whole.
+        var card = Fitted(scene, content, "title card", Top, new Vector2(800f, 440f), new Vector2(0f, -150f));
         Panel(card, Shade).RaycastTarget = false;
-        Text(scene, card.Transform, "title", Top, new Vector2(900f, 150f), new Vector2(0f, -30f), "Vantorel", 120f, Color.White);
-        Text(scene, card.Transform, "caption", Top, new Vector2(900f, 70f), new Vector2(0f, -185f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
-        var level = Text(scene, card.Transform, "level", Top, new Vector2(900f, 130f), new Vector2(0f, -250f), "1", 120f, Gold);
+        Text(scene, card.Transform, "title", Top, new Vector2(760f, 130f), new Vector2(0f, -20f), "Vantorel", 110f, Color.White);
+        Text(scene, card.Transform, "caption", Top, new Vector2(760f, 60f), new Vector2(0f, -150f), "Level", 52f, new Color(0.8f, 0.85f, 1f));
+        var level = Text(scene, card.Transform, "level", Top, new Vector2(760f, 110f), new Vector2(0f, -205f), "1", 100f, Gold);
 
-        var strip = Rect(scene, card.Transform, "level strip", Top, new Vector2(StripMarkers * 130f, 100f), new Vector2(0f, -410f));
+        var strip = Rect(scene, card.Transform, "level strip", Top, new Vector2(StripMarkers * 130f, 100f), new Vector2(0f, -325f));
         var markers = new List<LevelProgress>();
         for (var i = 0; i < StripMarkers; i++)
         {
             markers.Add(Marker(scene, strip.Transform, new Vector2((i - ((StripMarkers - 1) / 2f)) * 130f, 0f)));
         }
 
-        var tap = Text(scene, content, "tap to play", Bottom, new Vector2(1000f, 120f), new Vector2(0f, 780f), "Tap to play", 96f, Color.White);
+        var tap = Text(scene, content, "tap to play", Bottom, new Vector2(640f, 110f), new Vector2(0f, 550f), "Tap to play", 90f, Color.White);
         tap.Transform.TweenLocalScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(tap.Transform);
-        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(380f, 140f), new Vector2(0f, 580f), "Skins", Gold);
+        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(380f, 120f), new Vector2(0f, 410f), "Skins", Gold);
         SettingsButton = Button(scene, content, "settings", new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
 
-        var hint = Rect(scene, content, "how to play", Bottom, new Vector2(1000f, 420f), new Vector2(0f, 120f));
+        var hint = Fitted(scene, content, "how to play", Bottom, new Vector2(1000f, 360f), new Vector2(0f, 30f));
         Panel(hint, Shade).RaycastTarget = false;
-        Text(scene, hint.Transform, "heading", Top, new Vector2(940f, 70f), new Vector2(0f, -24f), "How to play", 56f, Gold);
+        Text(scene, hint.Transform, "heading", Top, new Vector2(940f, 70f), new Vector2(0f, -20f), "How to play", 56f, Gold);
         HintLine(scene, hint.Transform, 0, "Hold and drag to steer, release to launch", Color.White);
         HintLine(scene, hint.Transform, 1, "Keys: Space holds, arrows or A/D steer", Color.White);
         HintLine(scene, hint.Transform, 2, "Pad: A holds, stick steers. Enter taps", Color.White);
@@ -66,7 +70,7 @@ public sealed partial class GameWindows
     }
 
     private static void HintLine(Scene scene, Transform hint, int line, string text, Color color)
-        => Text(scene, hint, "line " + line, Top, new Vector2(960f, 70f), new Vector2(0f, -110f - (line * 72f)), text, 44f, color).WordWrap = false;
+        => Text(scene, hint, "line " + line, Top, new Vector2(960f, 60f), new Vector2(0f, -95f - (line * 64f)), text, 44f, color).WordWrap = false;
 
     private static LevelProgress Marker(Scene scene, Transform strip, Vector2 position)
     {
@@ -78,13 +82,12 @@ public sealed partial class GameWindows
         return marker;
     }
 
-    // The panel fits inside the canvas at the largest UI size (720 x 1280 reference units on a portrait window).
     private void BuildSettings(Scene scene, Transform canvas)
     {
         var (root, content) = Shell(scene, canvas, "settings");
         settingsContent = content.SceneObject;
         Blocker(scene, content);
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(700f, 1170f), Vector2.Zero);
+        var panel = Fitted(scene, content, "panel", Middle, new Vector2(700f, 1170f), Vector2.Zero);
         Panel(panel, Solid, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(660f, 100f), new Vector2(0f, -30f), "Settings", 80f, Color.White);
         var sound = Row(scene, panel.Transform, "sound", 150f, "Sound: on");
@@ -139,7 +142,9 @@ public sealed partial class GameWindows
         var (root, content) = Shell(scene, canvas, "unlock popup");
         popupContent = content.SceneObject;
         Blocker(scene, content);
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(860f, 960f), Vector2.Zero);
+        // The popup grows its panel in by scale, so the fit sits on a frame around it.
+        var frame = Fitted(scene, content, "frame", Middle, new Vector2(860f, 960f), Vector2.Zero);
+        var panel = Fill(scene, frame.Transform, "panel");
         Panel(panel, Solid, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(800f, 110f), new Vector2(0f, -40f), "Unlocked!", 96f, Gold);
         var caption = Text(scene, panel.Transform, "caption", Top, new Vector2(780f, 170f), new Vector2(0f, -160f), "", 56f, Color.White);

@@ -17,9 +17,12 @@ public sealed partial class GameWindows
     {
         var (root, content) = Shell(scene, canvas, "hud");
         hudContent = content.SceneObject;
-        var current = LevelBadge(scene, content, "current level", -380f, Blue);
-        var next = LevelBadge(scene, content, "next level", 380f, new Color(0.4f, 0.45f, 0.6f));
-        var bar = Rect(scene, content, "progress", Top, new Vector2(600f, 44f), new Vector2(0f, -223f));
+        // The level badges stand at the ends of the top bar, below the coin display, and the progress bar stretches
+        // between them.
+        var top = Fitted(scene, content, "top bar", Top, new Vector2(860f, 120f), new Vector2(0f, -150f));
+        var current = LevelBadge(scene, top.Transform, "current level", new Vector2(0f, 0.5f), Blue);
+        var next = LevelBadge(scene, top.Transform, "next level", new Vector2(1f, 0.5f), new Color(0.4f, 0.45f, 0.6f));
+        var bar = Rect(scene, top.Transform, "progress", Middle, new Vector2(600f, 44f), new Vector2(0f, -38f));
         Panel(bar, new Color(0f, 0f, 0f, 0.5f), 0.5f).RaycastTarget = false;
         var fill = Fill(scene, bar.Transform, "fill");
         Panel(fill, Green, 0.5f).RaycastTarget = false;
@@ -27,7 +30,7 @@ public sealed partial class GameWindows
         progress.FillRect = fill;
         progress.Interactable = false;
 
-        var money = Text(scene, content, "pick-ups", Top, new Vector2(400f, 100f), new Vector2(0f, -300f), "", 80f, Gold);
+        var money = Text(scene, content, "pick-ups", Top, new Vector2(400f, 100f), new Vector2(0f, -290f), "", 80f, Gold);
         var pop = money.SceneObject.AddComponent<PunchScaler>();
         pop.playOnStart = false;
         pop.additionalScale = new Vector3(0.35f);
@@ -41,17 +44,19 @@ public sealed partial class GameWindows
         hud.nextLevelValue = next;
         hud.moneyText = money;
         hud.moneyAnim = pop;
+        // The praise and failure texts rise and pop by their own transforms, so the fit sits on the frame they share.
+        var callouts = Fitted(scene, content, "callouts", Middle, new Vector2(900f, 160f), new Vector2(0f, -200f));
         foreach (var text in (string[])["Perfect!", "Great!", "Awesome!"])
         {
-            hud.perfectTexts.Add(Floating(scene, content, text, Green));
+            hud.perfectTexts.Add(Floating(scene, callouts.Transform, text, Green));
         }
 
         foreach (var text in (string[])["Oops!", "Too weak!"])
         {
-            hud.badTexts.Add(Floating(scene, content, text, Red));
+            hud.badTexts.Add(Floating(scene, callouts.Transform, text, Red));
         }
 
-        var finger = Shape(scene, content, "finger", new Vector2(0f, 0f), new Vector2(150f, 150f), Vector2.Zero, SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
+        var finger = Shape(scene, content, "finger", new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(105f, 105f), SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
         finger.RaycastTarget = false;
         finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
         finger.SceneObject.SetActive(false);
@@ -60,24 +65,24 @@ public sealed partial class GameWindows
         content.SceneObject.SetActive(false);
     }
 
-    private static TextLabel LevelBadge(Scene scene, Transform content, string name, float x, Color color)
+    private static TextLabel LevelBadge(Scene scene, Transform bar, string name, Vector2 end, Color color)
     {
-        var badge = Shape(scene, content, name, Top, new Vector2(120f, 120f), new Vector2(x, -185f), SpriteShape.Circle, color);
+        var badge = Shape(scene, bar, name, end, new Vector2(120f, 120f), Vector2.Zero, SpriteShape.Circle, color);
         return Text(scene, badge.Transform, "value", Middle, new Vector2(120f, 120f), Vector2.Zero, "1", 64f, Color.White);
     }
 
-    private static TextLabel Floating(Scene scene, Transform content, string text, Color color)
-        => Text(scene, content, text, Middle, new Vector2(900f, 160f), new Vector2(0f, -200f), text, 130f, color);
+    private static TextLabel Floating(Scene scene, Transform callouts, string text, Color color)
+        => Text(scene, callouts, text, Middle, new Vector2(900f, 160f), Vector2.Zero, text, 130f, color);
 
     private void BuildFinish(Scene scene, Transform canvas)
     {
         var (root, content) = Shell(scene, canvas, "finish screen");
         finishContent = content.SceneObject;
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
+        var panel = Fitted(scene, content, "panel", Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
-        Text(scene, panel.Transform, "level caption", Top, new Vector2(400f, 70f), new Vector2(-120f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
-        var level = Text(scene, panel.Transform, "level", Top, new Vector2(200f, 80f), new Vector2(100f, -196f), "1", 68f, Color.White);
+        Text(scene, panel.Transform, "level caption", Top, new Vector2(260f, 70f), new Vector2(-100f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text(scene, panel.Transform, "level", Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
         Text(scene, panel.Transform, "coins caption", Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
         var total = Text(scene, panel.Transform, "total", Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Gold);
         ContinueButton = Button(scene, panel.Transform, "continue", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
@@ -95,7 +100,7 @@ public sealed partial class GameWindows
     {
         var (root, content) = Shell(scene, canvas, "game over screen");
         gameOverContent = content.SceneObject;
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
+        var panel = Fitted(scene, content, "panel", Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
         Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
         Text(scene, panel.Transform, "advice", Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);

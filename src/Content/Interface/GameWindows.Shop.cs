@@ -20,9 +20,9 @@ public sealed partial class GameWindows
         var (root, content) = Shell(scene, canvas, "skin shop");
         shopContent = content.SceneObject;
         Blocker(scene, content);
-        var panel = Rect(scene, content, "panel", Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
+        var panel = Fitted(scene, content, "panel", Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
         Panel(panel, Solid, 0.06f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(700f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
+        Text(scene, panel.Transform, "title", Top, new Vector2(600f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
         ShopCloseButton = Button(scene, panel.Transform, "close", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
 
         var categories = assets.Skins?.Categories ?? [];
@@ -39,7 +39,7 @@ public sealed partial class GameWindows
             tabOpenings.Add((tab, OpensAt(i)));
         }
 
-        var wrapper = Rect(scene, panel.Transform, "tiles", Top, new Vector2(860f, 900f), new Vector2(0f, -310f));
+        var wrapper = Rect(scene, panel.Transform, "tiles", Top, new Vector2(860f, 640f), new Vector2(0f, -310f));
         var grid = wrapper.SceneObject.AddComponent<TileGrid>();
         grid.cellSize = new Vector2(250f, 290f);
         grid.spacing = new Vector2(30f, 30f);

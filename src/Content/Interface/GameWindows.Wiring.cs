@@ -36,7 +36,7 @@ public sealed partial class GameWindows
         On(messages, assets.itemPurchased, static w => w.SkinBought());
         On(messages, assets.itemSelected, static w => w.assets.DataController.SavePlayerData());
         assets.runProgress.Changed.Subscribe(this, static (_, w) => w.FollowWalk(w.assets.runProgress.Value)).AddTo(this);
-        Observable.EveryUpdate().Subscribe(this, static (_, w) => w.PlaceFinger()).AddTo(this);
+        Observable.EveryUpdate().Subscribe(this, static (_, w) => w.Arrange()).AddTo(this);
 
         playButton.Clicked.Subscribe(this, static (_, w) => w.Play()).AddTo(this);
         ContinueButton.Clicked.Subscribe(this, static (_, w) => w.NextLevel()).AddTo(this);
@@ -209,6 +209,20 @@ public sealed partial class GameWindows
     }
 
     /// <summary>The finger marker stands where the finger is.</summary>
+    private void Arrange()
+    {
+        // The blocks refit every frame, so a change of UI size or window shape reaches them at once.
+        foreach (var block in fittedBlocks)
+        {
+            if (block.SceneObject.ActiveInHierarchy)
+            {
+                block.Fit();
+            }
+        }
+
+        PlaceFinger();
+    }
+
     private void PlaceFinger()
     {
         if (hud.finger is not { ActiveSelf: true } finger || finger.GetComponent<RectLayout>() is not { } layout || GetComponent<Canvas>() is not { } canvas)

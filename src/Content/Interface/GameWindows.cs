@@ -30,6 +30,7 @@ public sealed partial class GameWindows : Component
     private Button playButton = null!;
     private readonly List<(Category Tab, int OpensAt)> tabOpenings = [];
     private IReadOnlyList<UnlockData> unlockTable = [];
+    private ShrinkToFit[] fittedBlocks = [];
 
     // The completed-level counter starts at 1: it is the number of the level about to be played. The popup and the
     // finish screen count the levels done, the HUD the number the menu shows for the level.
@@ -122,6 +123,7 @@ public sealed partial class GameWindows : Component
         windows.BuildSettings(scene, canvas.Transform);
         windows.BuildPopup(scene, canvas.Transform);
         windows.BuildCurrency(scene, canvas.Transform);
+        windows.fittedBlocks = [.. canvas.SceneObject.GetComponentsInChildren<ShrinkToFit>(includeInactive: true)];
         canvas.SceneObject.AddComponent<ContrastPalette>().assets = assets;
         return windows;
     }

@@ -12,11 +12,8 @@ namespace Vantorel.Content.Interface;
 public sealed partial class SettingsUI
 {
     /// <summary>The UI sizes the size button steps through, in order.</summary>
-    /// <remarks>
-    /// NOTE: the windows are laid out on the full 1080 x 1920 reference screen, so on a portrait window a size above
-    /// 110 % leaves them too little room and they overlap; larger sizes wait for windows laid out on the canvas's size.
-    /// </remarks>
-    public static readonly float[] uiScaleSteps = [0.9f, 1f, 1.1f];
+    /// <remarks>The windows keep to the canvas's actual size, so every step leaves them whole on a portrait or a wide window.</remarks>
+    public static readonly float[] uiScaleSteps = [0.9f, 1f, 1.1f, 1.25f, 1.5f];
 
     /// <summary>The registry whose comfort options (UI size, effects volume, reduced motion, high contrast) the panel sets.</summary>
     public GameAssets? comfort;

@@ -7,7 +7,7 @@ namespace Vantorel.Content.Interface;
 
 using Color = Vantorel.Engine.Color;
 
-/// <summary>Small builders for the windows' parts: a placed rectangle, a panel, a text, a button and a window shell.</summary>
+/// <summary>Small builders for the windows' parts: a placed rectangle, one that shrinks to fit, a panel, a text, a button and a window shell.</summary>
 internal static class UIParts
 {
     public static Vector2 Top => new(0.5f, 1f);
@@ -27,6 +27,14 @@ internal static class UIParts
         layout.Pivot = anchor;
         layout.SizeDelta = size;
         layout.AnchoredPosition = position;
+        return layout;
+    }
+
+    /// <summary>A placed rectangle that shrinks evenly when its parent has too little room for it (see <see cref="ShrinkToFit"/>).</summary>
+    public static RectLayout Fitted(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var layout = Rect(scene, parent, name, anchor, size, position);
+        layout.SceneObject.AddComponent<ShrinkToFit>();
         return layout;
     }
 

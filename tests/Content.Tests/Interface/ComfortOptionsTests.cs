@@ -22,6 +22,7 @@ public sealed class ComfortOptionsTests : GameRun
         var settings = OpenSettings(game);
 
         settings.uiScaleButton!.Click();
+        settings.uiScaleButton.Click();
         settings.motionButton!.Click();
         settings.contrastButton!.Click();
         settings.effectsSlider!.Value = 0.3f;
@@ -30,23 +31,23 @@ public sealed class ComfortOptionsTests : GameRun
         Engine.Dispose();
 
         using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
-        Assert.Equal(110, again.Preferences.GetInt(GameAssets.UIScaleKey));
+        Assert.Equal(125, again.Preferences.GetInt(GameAssets.UIScaleKey));
         var restored = Boot(engine: again);
         again.StepFrames(5);
         var assets = restored.Assets;
-        Assert.Equal(1.1f, assets.uiScale.Value, 3);
+        Assert.Equal(1.25f, assets.uiScale.Value, 3);
         Assert.True(assets.reducedMotion.Value);
         Assert.True(assets.highContrast.Value);
         Assert.Equal(0.3f, assets.effectsVolume.Value, 3);
         Assert.Equal(0.3f, restored.Windows.Settings.effectsSlider!.Value, 3);
-        Assert.Equal(1.1f, restored.Windows.SceneObject.GetComponent<Canvas>()!.UserScale, 3);
+        Assert.Equal(1.25f, restored.Windows.SceneObject.GetComponent<Canvas>()!.UserScale, 3);
     }
 
     [Theory]
-    [InlineData(0.9f, 1f)]
     [InlineData(1f, 1.1f)]
-    [InlineData(1.1f, 0.9f)] // from the largest back to the smallest
-    [InlineData(1.05f, 1.1f)] // a stored size between steps moves to the next one up
+    [InlineData(1.25f, 1.5f)]
+    [InlineData(1.5f, 0.9f)] // from the largest back to the smallest
+    [InlineData(1.2f, 1.25f)] // a stored size between steps moves to the next one up
     public void TheSizeButton_StepsTheUI_AndTheCanvasScalesAtOnce(float from, float to)
     {
         var game = Boot();
@@ -67,7 +68,7 @@ public sealed class ComfortOptionsTests : GameRun
     }
 
     [Theory]
-    [InlineData("uiScale", 400, 1.1f)]
+    [InlineData("uiScale", 400, 1.5f)]
     [InlineData("uiScale", 10, 0.9f)]
     [InlineData("effectsVolume", -20, 0f)]
     public void AStoredValueOutOfRange_IsLogged_AndBroughtIntoRange(string key, int stored, float kept)
