@@ -27,9 +27,9 @@ public sealed partial class GameWindows
         playArea.SceneObject.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.01f);
         playButton = playArea.SceneObject.AddComponent<Button>();
 
-        // The title card hangs from the top and the play controls stand on the bottom; at the largest UI size on a
-        // portrait window (1280 reference units high) the two columns still leave a gap between them, and a block
-        // wider than the canvas shrinks as a whole.
+        // The title card, tap to play and the skins button hang from the top, above where the character stands, and
+        // the hint stands on the bottom; at the largest UI size on a portrait window (1280 reference units high) the
+        // two groups still leave a gap between them, and a block wider than the canvas shrinks as a whole.
         var card = Fitted(scene, content, "title card", Top, new Vector2(800f, 440f), new Vector2(0f, -150f));
         Panel(card, Shade).RaycastTarget = false;
         Text(scene, card.Transform, "title", Top, new Vector2(760f, 130f), new Vector2(0f, -20f), "Vantorel", 110f, Color.White);
@@ -43,9 +43,9 @@ public sealed partial class GameWindows
             markers.Add(Marker(scene, strip.Transform, new Vector2((i - ((StripMarkers - 1) / 2f)) * 130f, 0f)));
         }
 
-        var tap = Text(scene, content, "tap to play", Bottom, new Vector2(640f, 110f), new Vector2(0f, 550f), "Tap to play", 90f, Color.White);
+        var tap = Text(scene, content, "tap to play", Top, new Vector2(640f, 110f), new Vector2(0f, -600f), "Tap to play", 90f, Color.White);
         tap.Transform.TweenLocalScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(tap.Transform);
-        SkinsButton = Button(scene, content, "skins", Bottom, new Vector2(380f, 120f), new Vector2(0f, 410f), "Skins", Gold);
+        SkinsButton = Button(scene, content, "skins", Top, new Vector2(380f, 120f), new Vector2(0f, -740f), "Skins", Gold);
         SettingsButton = Button(scene, content, "settings", new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
 
         var hint = Fitted(scene, content, "how to play", Bottom, new Vector2(1000f, 360f), new Vector2(0f, 30f));
