@@ -41,9 +41,9 @@ public sealed partial class WindowHost : IDisposable
     private readonly FrameStats stepStats = new();
     private readonly FrameStats drawStats = new();
     private readonly FrameRateMeter rate = new();
-    private readonly TextFont font;
-    private readonly WorldRenderer world;
-    private readonly CanvasDrawer canvas;
+    private TextFont font = null!;
+    private WorldRenderer world = null!;
+    private CanvasDrawer canvas = null!;
     private readonly int demoObjects;
     private int appliedFrameRate = -1;
     private bool paused;
@@ -57,18 +57,29 @@ public sealed partial class WindowHost : IDisposable
     private long culledSum;
     private readonly StartupTimes startup;
 
+    /// <summary>Builds the engine, the sound device and the scene, none of which needs the window.</summary>
     private WindowHost(DesktopOptions options, StartupTimes startup)
     {
         this.options = options;
         this.startup = startup;
-        // Esc belongs to the pause menu, not to raylib's close.
-        Raylib.SetExitKey(KeyboardKey.Null);
         engine = new Engine(EngineSetup.From(options));
         if (options.FrameRate is { } fps)
         {
             engine.TargetFrameRate = fps;
         }
 
+        StartDevices();
+        var step = Stopwatch.GetTimestamp();
+        demoObjects = DemoObjectsFromEnvironment();
+        game = GameStart.Build(engine, options, options.Bot, demoObjects);
+        startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
+    }
+
+    /// <summary>Loads what the open window draws with: the font, the shaders and the UI's drawer; then the window's place and the overlays asked for.</summary>
+    private void PrepareWindow()
+    {
+        // Esc belongs to the pause menu, not to raylib's close.
+        Raylib.SetExitKey(KeyboardKey.Null);
         var step = Stopwatch.GetTimestamp();
         font = TextFont.Load();
         startup.Font = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
@@ -81,12 +92,7 @@ public sealed partial class WindowHost : IDisposable
             Log.Warning("The lit shader did not compile; the world is drawn unlit");
         }
 
-        StartDevices();
         RestorePlacement();
-        step = Stopwatch.GetTimestamp();
-        demoObjects = DemoObjectsFromEnvironment();
-        game = GameStart.Build(engine, options, options.Bot, demoObjects);
-        startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         OpenOverlaysFromEnvironment();
     }
 
@@ -100,15 +106,19 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
-        if (OperatingSystem.IsLinux() && OpenGLProbe.Problem() is { } openGL)
+        // The OpenGL question takes a child process a few hundred milliseconds; the game is built meanwhile, since
+        // nothing of it needs the window, and thrown away if the window cannot be had.
+        var openGL = OperatingSystem.IsLinux() ? Task.Run(OpenGLProbe.Problem) : Task.FromResult<string?>(null);
+        var startup = new StartupTimes();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var host = new WindowHost(options, startup);
+        if (openGL.Result is { } problemWithOpenGL)
         {
-            Console.Error.WriteLine($"error: the window cannot be opened: {openGL} (--headless runs without a window)");
+            Console.Error.WriteLine($"error: the window cannot be opened: {problemWithOpenGL} (--headless runs without a window)");
             return 1;
         }
 
-        var startup = new StartupTimes();
         var step = Stopwatch.GetTimestamp();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
         startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
@@ -119,8 +129,8 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        host.PrepareWindow();
         using var signals = new HostSignals();
-        using var host = new WindowHost(options, startup);
         return host.Loop(signals);
     }
 
@@ -130,8 +140,8 @@ public sealed partial class WindowHost : IDisposable
         RememberPlacement();
         ForgetStillPicture();
         StopDevices();
-        world.Dispose();
-        font.Dispose();
+        world?.Dispose();
+        font?.Dispose();
         engine.Dispose();
         if (Raylib.IsWindowReady())
         {
@@ -192,6 +202,7 @@ public sealed partial class WindowHost : IDisposable
             {
                 startup.FirstFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 startup.SinceProcessStart = StartupTimes.MillisecondsSinceProcessStart();
+                world.CompileInstancedShader();
             }
             if (last)
             {
