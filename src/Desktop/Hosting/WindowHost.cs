@@ -75,13 +75,13 @@ public sealed partial class WindowHost : IDisposable
         startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
     }
 
-    /// <summary>Loads what the open window draws with: the font, the shaders and the UI's drawer; then the window's place and the overlays asked for.</summary>
-    private void PrepareWindow()
+    /// <summary>Loads what the open window draws with: the font (its glyphs rasterised meanwhile), the shaders and the UI's drawer; then the window's place and the overlays asked for.</summary>
+    private void PrepareWindow(Task<FontAtlas?> glyphs)
     {
         // Esc belongs to the pause menu, not to raylib's close.
         Raylib.SetExitKey(KeyboardKey.Null);
         var step = Stopwatch.GetTimestamp();
-        font = TextFont.Load();
+        font = TextFont.Load(glyphs);
         startup.Font = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         step = Stopwatch.GetTimestamp();
         world = new WorldRenderer(font);
@@ -109,6 +109,7 @@ public sealed partial class WindowHost : IDisposable
         // The OpenGL question takes a child process a few hundred milliseconds; the game is built meanwhile, since
         // nothing of it needs the window, and thrown away if the window cannot be had.
         var openGL = OperatingSystem.IsLinux() ? Task.Run(OpenGLProbe.Problem) : Task.FromResult<string?>(null);
+        var glyphs = Task.Run(TextFont.Rasterise);
         var startup = new StartupTimes();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var host = new WindowHost(options, startup);
@@ -129,7 +130,7 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
-        host.PrepareWindow();
+        host.PrepareWindow(glyphs);
         using var signals = new HostSignals();
         return host.Loop(signals);
     }
