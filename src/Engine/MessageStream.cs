@@ -50,26 +50,48 @@ public sealed class MessageStream<T> : Observable<T>
     internal void Deliver(T message)
     {
         var list = handlers;
+        if (list.Length == 1)
+        {
+            DeliverToOne(list[0], message);
+        }
+        else
+        {
+            DeliverToAll(list, message);
+        }
+    }
+
+    // A type with one receiver is common enough to get a guarded call of its own with nothing else in its frame.
+    private static void DeliverToOne(Action<T>? handler, T message)
+    {
+        try
+        {
+            handler?.Invoke(message);
+        }
+        catch (Exception e)
+        {
+            ObservableSystem.GetUnhandledExceptionHandler()(e);
+        }
+    }
+
+    // One guarded loop: entering the guard costs nothing, and the handlers' calls are made straight from it. Only after a
+    // handler throws does the delivery move to the slow path, which guards each remaining handler alone.
+    private static void DeliverToAll(Action<T>?[] list, T message)
+    {
         var reached = 0;
         try
         {
-            Deliver(message, list, ref reached);
+            // NOTE: the loop's own copies stay in registers; what the failure path reads lives on the stack, so the loop
+            // only stores its position there and never waits on reading it back.
+            var walked = list;
+            for (var i = 0; i < walked.Length; i++)
+            {
+                reached = i;
+                walked[i]?.Invoke(message);
+            }
         }
         catch (Exception e)
         {
             Recover(e, message, list, reached);
-        }
-    }
-
-    // The loop lives apart from the handler of failures: in a method of its own the compiler can inline the handlers'
-    // calls, which it does not do inside a guarded block.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void Deliver(T message, Action<T>?[] list, ref int reached)
-    {
-        for (var i = reached; i < list.Length; i++)
-        {
-            reached = i;
-            list[i]?.Invoke(message);
         }
     }
 
@@ -78,18 +100,15 @@ public sealed class MessageStream<T> : Observable<T>
     {
         // Only a plain handler gets here (an observer catches its own); the others still hear the message.
         ObservableSystem.GetUnhandledExceptionHandler()(failure);
-        var reached = failed + 1;
-        while (reached < list.Length)
+        for (var i = failed + 1; i < list.Length; i++)
         {
             try
             {
-                Deliver(message, list, ref reached);
-                return;
+                list[i]?.Invoke(message);
             }
             catch (Exception e)
             {
                 ObservableSystem.GetUnhandledExceptionHandler()(e);
-                reached++;
             }
         }
     }

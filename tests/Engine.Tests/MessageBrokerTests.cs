@@ -81,6 +81,24 @@ public sealed class MessageBrokerTests : EngineFixture
     }
 
     [Fact]
+    public void ASoleFailingReceiver_IsLoggedAtEveryMessage_AndThePublisherGoesOn()
+    {
+        var tries = 0;
+        MessageBroker.Receive<string>().Subscribe(_ =>
+        {
+            tries++;
+            throw new InvalidOperationException("broken receiver");
+        });
+        using var log = Log.Capture();
+
+        MessageBroker.Publish("x");
+        MessageBroker.Publish("y");
+
+        Assert.Equal(2, tries);
+        Assert.Equal(2, log.Of(LogLevel.Error).Count(e => e.Message.Contains("broken receiver", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AReceiverLeavingDuringADelivery_HearsNothingMore_AndOneJoiningHearsTheNextMessage()
     {
         var journal = new List<string>();

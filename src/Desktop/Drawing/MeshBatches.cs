@@ -43,14 +43,14 @@ public sealed class MeshBatches
     }
 
     /// <summary>Draws this frame's batches and empties them.</summary>
-    public void Draw(MeshCache meshes, SpriteTextures textures, LitShader single, LitShader instanced)
+    public void Draw(MeshCache meshes, SpriteTextures textures, LitShader single, LitShader? instanced)
     {
         foreach (var batch in used)
         {
             if (meshes.TryGet(batch.mesh, out var uploaded))
             {
                 var texture = batch.texture is { } sprite ? textures.Get(sprite) : (Texture2D?)null;
-                if (batch.count >= MinimumInstances && instanced.IsValid)
+                if (batch.count >= MinimumInstances && instanced is { IsValid: true })
                 {
                     instanced.DrawInstanced(uploaded, batch.models, batch.count, batch.color, batch.emission, batch.unlit, texture);
                 }

@@ -26,7 +26,7 @@ public sealed class MeshDrawer : IDisposable
     public int CulledCount { get; private set; }
 
     /// <summary>Draws the opaque mesh renderers the view can see, copies of one look together, and queues the blended ones.</summary>
-    public void DrawOpaque(RenderWorld world, LitShader shader, LitShader instanced, in ViewFrustum frustum, Vector3 viewPosition, List<TransparentItem> queue)
+    public void DrawOpaque(RenderWorld world, LitShader shader, LitShader? instanced, in ViewFrustum frustum, Vector3 viewPosition, List<TransparentItem> queue)
     {
         blended.Clear();
         CulledCount = 0;

@@ -49,6 +49,29 @@ public sealed unsafe class TextFont : IDisposable
     /// <summary>The raylib font.</summary>
     public Font Font => font;
 
+    /// <summary>Rasterises the glyphs of the first system font found, without a window; gives none when there is no usable font file.</summary>
+    /// <remarks>Safe on a worker thread: the window opens meanwhile, and <see cref="Load(Task{FontAtlas})"/> uploads the result.</remarks>
+    public static FontAtlas? Rasterise() => FindSystemFont() is { } path ? FontAtlas.Rasterise(path, AtlasSize, Codepoints()) : null;
+
+    /// <summary>Loads the font from glyphs rasterised by <see cref="Rasterise"/>; with none, raylib's own font after one warning.</summary>
+    public static TextFont Load(Task<FontAtlas?> rasterised)
+    {
+        ArgumentNullException.ThrowIfNull(rasterised);
+        if (rasterised.Result is { } atlas)
+        {
+            var loaded = atlas.ToFont();
+            if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
+                return new TextFont(loaded, true, FindSystemFont());
+            }
+
+            Raylib.UnloadFont(loaded);
+        }
+
+        return Load();
+    }
+
     /// <summary>Loads the first system font found; with none, raylib's own font after one warning.</summary>
     public static TextFont Load()
     {
@@ -59,16 +82,21 @@ public sealed unsafe class TextFont : IDisposable
             var loaded = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded) && loaded.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                var texture = loaded.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                loaded.Texture = texture;
-                return new TextFont(loaded, true, path);
+                return Finish(loaded, path);
             }
         }
 
         Log.Warning("No usable TrueType font (DejaVu Sans, Liberation Sans or Noto Sans) was found; texts use the built-in font, which shows ASCII only");
         return new TextFont(Raylib.GetFontDefault(), false, null);
+    }
+
+    private static TextFont Finish(Font loaded, string? path)
+    {
+        var texture = loaded.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        loaded.Texture = texture;
+        return new TextFont(loaded, true, path);
     }
 
     /// <summary>The first candidate font file that exists, or none.</summary>

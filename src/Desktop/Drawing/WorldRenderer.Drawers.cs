@@ -93,7 +93,7 @@ public sealed partial class WorldRenderer
         var eye = view.Eye;
         var lights = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pointLights);
         shader.BeginFrame(lighting, lights, view.DrawingPosition);
-        instancedShader.BeginFrame(lighting, lights, view.DrawingPosition);
+        instancedShader?.BeginFrame(lighting, lights, view.DrawingPosition);
         transparent.Clear();
         meshDrawer.DrawOpaque(world, shader, instancedShader, frustum, eye, transparent);
         spriteDrawer.Collect(world, eye, transparent);

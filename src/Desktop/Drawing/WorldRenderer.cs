@@ -16,7 +16,7 @@ public sealed partial class WorldRenderer : IDisposable
     private static readonly Action<WorldRenderer, Component> drawGizmo = static (renderer, component) => renderer.DrawGizmo(component);
 
     private readonly LitShader shader = new();
-    private readonly LitShader instancedShader = new(instanced: true);
+    private LitShader? instancedShader;
     private readonly RaylibGizmos gizmos = new();
     private readonly TextFont font;
     private SceneLighting lighting = SceneLighting.Default;
@@ -38,7 +38,14 @@ public sealed partial class WorldRenderer : IDisposable
     public bool ShowGizmos { get; set; }
 
     /// <summary>The mesh draw calls of the last frame drawn (one per single mesh, one per group of copies).</summary>
-    public int MeshDrawCalls => shader.DrawCalls + instancedShader.DrawCalls;
+    public int MeshDrawCalls => shader.DrawCalls + (instancedShader?.DrawCalls ?? 0);
+
+    /// <summary>Compiles the shader that draws copies of one look in one call; until then copies are drawn one by one.</summary>
+    /// <remarks>
+    /// The window compiles it once, after its first frame is shown, so the first picture does not wait for a second
+    /// shader; the frames before it look the same, only with more draw calls.
+    /// </remarks>
+    public void CompileInstancedShader() => instancedShader ??= new LitShader(instanced: true);
 
     /// <summary>The mesh renderers the last frame left out because the camera could not see them.</summary>
     public int CulledCount => meshDrawer.CulledCount;
@@ -77,7 +84,7 @@ public sealed partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         DisposeDrawers();
-        instancedShader.Dispose();
+        instancedShader?.Dispose();
         shader.Dispose();
     }
 

@@ -41,9 +41,9 @@ public sealed partial class WindowHost : IDisposable
     private readonly FrameStats stepStats = new();
     private readonly FrameStats drawStats = new();
     private readonly FrameRateMeter rate = new();
-    private readonly TextFont font;
-    private readonly WorldRenderer world;
-    private readonly CanvasDrawer canvas;
+    private TextFont font = null!;
+    private WorldRenderer world = null!;
+    private CanvasDrawer canvas = null!;
     private readonly int demoObjects;
     private int appliedFrameRate = -1;
     private bool paused;
@@ -57,13 +57,12 @@ public sealed partial class WindowHost : IDisposable
     private long culledSum;
     private readonly StartupTimes startup;
 
+    /// <summary>Builds the engine, the sound device and the scene, none of which needs the window.</summary>
     private WindowHost(DesktopOptions options, StartupTimes startup, ReplaySession? replay)
     {
         this.options = options;
         this.replay = replay;
         this.startup = startup;
-        // Esc belongs to the pause menu, not to raylib's close.
-        Raylib.SetExitKey(KeyboardKey.Null);
         // The header reads the data folder before the engine and the game write to it.
         recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
         engine = new Engine(EngineSetup.From(options));
@@ -72,8 +71,21 @@ public sealed partial class WindowHost : IDisposable
             engine.TargetFrameRate = fps;
         }
 
+        StartDevices();
         var step = Stopwatch.GetTimestamp();
-        font = TextFont.Load();
+        demoObjects = DemoObjectsFromEnvironment();
+        game = GameStart.Build(engine, options, options.Bot, demoObjects);
+        haptics.reducedMotion = game?.Assets.reducedMotion;
+        startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
+    }
+
+    /// <summary>Loads what the open window draws with: the font (its glyphs rasterised meanwhile), the shaders and the UI's drawer; then the window's place and the overlays asked for.</summary>
+    private void PrepareWindow(Task<FontAtlas?> glyphs)
+    {
+        // Esc belongs to the pause menu, not to raylib's close.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var step = Stopwatch.GetTimestamp();
+        font = TextFont.Load(glyphs);
         startup.Font = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         step = Stopwatch.GetTimestamp();
         world = new WorldRenderer(font);
@@ -84,13 +96,7 @@ public sealed partial class WindowHost : IDisposable
             Log.Warning("The lit shader did not compile; the world is drawn unlit");
         }
 
-        StartDevices();
         RestorePlacement();
-        step = Stopwatch.GetTimestamp();
-        demoObjects = DemoObjectsFromEnvironment();
-        game = GameStart.Build(engine, options, options.Bot, demoObjects);
-        haptics.reducedMotion = game?.Assets.reducedMotion;
-        startup.Scene = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         OpenOverlaysFromEnvironment();
     }
 
@@ -104,15 +110,20 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
-        if (OperatingSystem.IsLinux() && OpenGLProbe.Problem() is { } openGL)
+        // The OpenGL question takes a child process a few hundred milliseconds; the game is built meanwhile, since
+        // nothing of it needs the window, and thrown away if the window cannot be had.
+        var openGL = OperatingSystem.IsLinux() ? Task.Run(OpenGLProbe.Problem) : Task.FromResult<string?>(null);
+        var glyphs = Task.Run(TextFont.Rasterise);
+        var startup = new StartupTimes();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var host = new WindowHost(options, startup, replay);
+        if (openGL.Result is { } problemWithOpenGL)
         {
-            Console.Error.WriteLine($"error: the window cannot be opened: {openGL} (--headless runs without a window)");
+            Console.Error.WriteLine($"error: the window cannot be opened: {problemWithOpenGL} (--headless runs without a window)");
             return 1;
         }
 
-        var startup = new StartupTimes();
         var step = Stopwatch.GetTimestamp();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
         startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
@@ -123,8 +134,8 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        host.PrepareWindow(glyphs);
         using var signals = new HostSignals();
-        using var host = new WindowHost(options, startup, replay);
         return host.Loop(signals);
     }
 
@@ -134,8 +145,8 @@ public sealed partial class WindowHost : IDisposable
         RememberPlacement();
         ForgetStillPicture();
         StopDevices();
-        world.Dispose();
-        font.Dispose();
+        world?.Dispose();
+        font?.Dispose();
         engine.Dispose();
         if (Raylib.IsWindowReady())
         {
@@ -196,6 +207,7 @@ public sealed partial class WindowHost : IDisposable
             {
                 startup.FirstFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 startup.SinceProcessStart = StartupTimes.MillisecondsSinceProcessStart();
+                world.CompileInstancedShader();
             }
             if (last)
             {

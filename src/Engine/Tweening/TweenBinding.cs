@@ -6,9 +6,6 @@ internal struct TweenBinding
     /// <summary>The getter delegate, or none for tweens of a transform, colour target or array element.</summary>
     public object? getter;
 
-    /// <summary>The state handed to state-passing getters and setters.</summary>
-    public object? state;
-
     public object? target;
     public object? id;
 

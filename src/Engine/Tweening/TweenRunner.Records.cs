@@ -83,7 +83,7 @@ public sealed partial class TweenRunner
 
         ref var binding = ref bindings[index];
         binding.getter = getter;
-        binding.state = state;
+        core.state = state;
         binding.handle = handle;
         binding.duration = duration;
         if (kind > TweenKind.LocalY)

@@ -22,7 +22,7 @@ public sealed partial class TweenRunner
             {
                 TweenKind.FloatElement => Unsafe.As<float[]>(sink)[cores[index].element],
                 TweenKind.Float => Unsafe.As<Func<float>>(getter!)(),
-                TweenKind.FloatWithState => Unsafe.As<Func<object?, float>>(getter!)(bindings[index].state),
+                TweenKind.FloatWithState => Unsafe.As<Func<object?, float>>(getter!)(cores[index].state),
                 TweenKind.Int => Unsafe.As<Func<int>>(getter!)(),
                 TweenKind.Alpha => Unsafe.As<Func<Color>>(getter!)().A,
                 TweenKind.TargetAlpha => Unsafe.As<IColorTarget>(sink).Color.A,

@@ -24,6 +24,9 @@ public sealed partial class TweenRunner
 
     private const TweenFlags ElementState = FastState | TweenFlags.Element;
 
+    // The ease's byte of a record's gate (see TweenCore.Gate).
+    private const uint EaseBits = 0xFF000000u;
+
     // The record the frame's loop is stepping, so that a getter or setter that throws loses only its own tween. Only
     // the loop writes it: a tween completed from inside a callback must not move it.
     private int cursor;
@@ -104,19 +107,20 @@ public sealed partial class TweenRunner
     private int StepElements<TCurve>(int i, int n, float scaledDelta, Ease ease)
         where TCurve : struct, IEaseCurve
     {
+        // While game time stands still the full step decides what each tween does (most write nothing).
+        if (!(scaledDelta > 0f))
+        {
+            return i;
+        }
+
+        var gate = TweenCore.GateOf(ElementState, default, ease);
         ref var first = ref MemoryMarshal.GetArrayDataReference(cores);
         for (; i < n; i++)
         {
             ref var core = ref Unsafe.Add(ref first, i);
-            if ((core.flags & ElementMask) != ElementState || core.ease != ease)
+            if ((TweenCore.Gate(ref core) & ((uint)ElementMask | EaseBits)) != gate)
             {
                 return i;
-            }
-
-            if (!(scaledDelta > 0f) && float.IsFinite(core.rate))
-            {
-                // Game time stood still: the tween writes nothing.
-                continue;
             }
 
             var fraction = MathF.FusedMultiplyAdd(scaledDelta, core.rate, core.fraction);
@@ -138,20 +142,22 @@ public sealed partial class TweenRunner
     private int StepSetters<TCurve>(int i, int n, float scaledDelta, float unscaledDelta, Ease ease)
         where TCurve : struct, IEaseCurve
     {
+        // While either clock stands still the full step decides what each tween does (most write nothing).
+        if (!(scaledDelta > 0f) || !(unscaledDelta > 0f))
+        {
+            return i;
+        }
+
+        var gate = TweenCore.GateOf(FastState, default, ease);
         for (; i < n; i++)
         {
             ref var core = ref cores[i];
-            if ((core.flags & FastMask) != FastState || core.kind > TweenKind.FloatWithState || core.ease != ease)
+            if ((TweenCore.Gate(ref core) & ((uint)FastMask | EaseBits)) != gate || core.kind > TweenKind.FloatWithState)
             {
                 return i;
             }
 
             var delta = (core.flags & TweenFlags.Unscaled) != 0 ? unscaledDelta : scaledDelta;
-            if (!(delta > 0f) && float.IsFinite(core.rate))
-            {
-                continue;
-            }
-
             var fraction = MathF.FusedMultiplyAdd(delta, core.rate, core.fraction);
             if (!(fraction < 1f - CompletionSlack))
             {
@@ -180,7 +186,7 @@ public sealed partial class TweenRunner
                 Unsafe.As<Action<float>>(sink).Invoke(value);
                 break;
             default:
-                Unsafe.As<Action<object?, float>>(sink).Invoke(bindings[index].state, value);
+                Unsafe.As<Action<object?, float>>(sink).Invoke(core.state, value);
                 break;
         }
     }
