@@ -38,7 +38,9 @@ public sealed record DesktopOptions
           --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines)
           --replay FILE        play a recorded run back frame for frame (headless or in the window)
 
-        Keys in the window: Esc pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F11 full screen, F12 screenshot.
+        Play with the mouse (hold, drag to steer, release to launch), the keys (Space holds, Left/Right or A/D steer,
+        Enter taps) or a gamepad (A holds, the stick or d-pad steers, Start pauses).
+        Keys in the window: Esc or P pause menu, R restart the level, F1 gizmos, F3 frame-time graph, F11 full screen, F12 screenshot.
         Ctrl+C (or SIGTERM) ends the run after its frame and prints the summary, as closing the window does.
         """;
 
