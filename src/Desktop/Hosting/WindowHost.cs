@@ -225,51 +225,6 @@ public sealed partial class WindowHost : IDisposable
         return HeadlessHost.Digest(engine, game, recorder, options, replay) ? status : 1;
     }
 
-    private static int DemoObjectsFromEnvironment()
-    {
-        var text = Environment.GetEnvironmentVariable(DemoObjectsVariable);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return 0;
-        }
-
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count is >= 0 and <= 100_000)
-        {
-            return count;
-        }
-
-        Log.Warning($"{DemoObjectsVariable}: '{text}' is not a count from 0 to 100000; no extra objects are added");
-        return 0;
-    }
-
-    private void OpenOverlaysFromEnvironment()
-    {
-        var names = Environment.GetEnvironmentVariable(OverlaysVariable);
-        if (string.IsNullOrWhiteSpace(names))
-        {
-            return;
-        }
-
-        foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            switch (name.ToLowerInvariant())
-            {
-                case "gizmos":
-                    world.ShowGizmos = true;
-                    break;
-                case "graph":
-                    graph.Visible = true;
-                    break;
-                case "pause":
-                    paused = true;
-                    break;
-                default:
-                    Log.Warning($"{OverlaysVariable}: no overlay is called '{name}' (there are gizmos, graph and pause)");
-                    break;
-            }
-        }
-    }
-
     private void ApplyFrameRate()
     {
         var wanted = options.FrameRate ?? engine.TargetFrameRate;
