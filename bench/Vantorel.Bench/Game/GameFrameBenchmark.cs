@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vantorel.Engine;
 
 namespace Vantorel.Bench.Game;
-
-using Engine = Vantorel.Engine.Engine;
 
 /// <summary>One engine frame of a level in steady play (the bot steering, tweens, physics, triggers, UI; no drawing) against one frame of an empty engine.</summary>
 /// <remarks>
@@ -22,8 +19,7 @@ public class GameFrameBenchmark
     private const int SettleFrames = 120;
 
     private PlayedLevel played = null!;
-    private Engine empty = null!;
-    private string emptyFolder = "";
+    private EmptyEngine empty = null!;
     private int quietStart;
     private int censusAtStart;
 
@@ -34,8 +30,7 @@ public class GameFrameBenchmark
     [GlobalSetup(Target = nameof(EmptyFrame))]
     public void SetupEmpty()
     {
-        emptyFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench-" + Guid.NewGuid());
-        empty = new Engine(new EngineOptions { DataFolder = emptyFolder, Seed = 1 });
+        empty = new EmptyEngine();
     }
 
     [GlobalSetup(Target = nameof(LevelFrame))]
@@ -77,14 +72,10 @@ public class GameFrameBenchmark
     {
         played?.Dispose();
         empty?.Dispose();
-        if (emptyFolder.Length > 0 && Directory.Exists(emptyFolder))
-        {
-            Directory.Delete(emptyFolder, recursive: true);
-        }
     }
 
     [Benchmark(Baseline = true, Description = "empty engine frame")]
-    public void EmptyFrame() => empty.Step(1f / 60f);
+    public void EmptyFrame() => empty.Step();
 
     [Benchmark(Description = "level frame in steady play")]
     public void LevelFrame() => played.Step();

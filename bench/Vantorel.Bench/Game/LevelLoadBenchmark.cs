@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vantorel.Engine;
 
 namespace Vantorel.Bench.Game;
-
-using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Loading a level while it runs (the old copy destroyed, a fresh copy instantiated from its template, then one frame), against one frame of an empty engine.</summary>
 /// <remarks>The load is the one the restart key and the retry button make: the same level replaced by a new copy, so every invocation does the same work.</remarks>
@@ -11,8 +8,7 @@ using Engine = Vantorel.Engine.Engine;
 public class LevelLoadBenchmark
 {
     private PlayedLevel played = null!;
-    private Engine empty = null!;
-    private string emptyFolder = "";
+    private EmptyEngine empty = null!;
 
     /// <summary>The level loaded, counted from 1: the smallest and the two largest.</summary>
     [Params(1, 9, 10)]
@@ -21,8 +17,7 @@ public class LevelLoadBenchmark
     [GlobalSetup(Target = nameof(EmptyFrame))]
     public void SetupEmpty()
     {
-        emptyFolder = Path.Combine(Path.GetTempPath(), "vantorel-bench-" + Guid.NewGuid());
-        empty = new Engine(new EngineOptions { DataFolder = emptyFolder, Seed = 1 });
+        empty = new EmptyEngine();
     }
 
     [GlobalSetup(Target = nameof(Load))]
@@ -40,14 +35,10 @@ public class LevelLoadBenchmark
     {
         played?.Dispose();
         empty?.Dispose();
-        if (emptyFolder.Length > 0 && Directory.Exists(emptyFolder))
-        {
-            Directory.Delete(emptyFolder, recursive: true);
-        }
     }
 
     [Benchmark(Baseline = true, Description = "empty engine frame")]
-    public void EmptyFrame() => empty.Step(1f / 60f);
+    public void EmptyFrame() => empty.Step();
 
     [Benchmark(Description = "load the level and run its first frame")]
     public void Load() => played.Load();
