@@ -104,18 +104,18 @@ public sealed partial class GameWindows
         tile.highlightFrame = Frame(root.Transform, "highlight", new Vector2(270f, 310f), Gold);
         tile.selectedFrame = Frame(root.Transform, "selected", new Vector2(250f, 290f), Green);
         Frame(root.Transform, "face", new Vector2(228f, 268f), new Color(0.12f, 0.16f, 0.26f)).SceneObject.SetActive(true);
-        tile.icon = Detached(root.Transform, "icon", Top, new Vector2(190f, 190f), new Vector2(0f, -16f)).SceneObject.AddComponent<UIImage>();
+        tile.icon = DefaultLook.Element("icon", root.Transform, Top, new Vector2(190f, 190f), new Vector2(0f, -16f)).SceneObject.AddComponent<UIImage>();
         tile.icon.RaycastTarget = false;
-        var name = Detached(root.Transform, "name", Bottom, new Vector2(240f, 60f), new Vector2(0f, 16f)).SceneObject.AddComponent<TextLabel>();
+        var name = DefaultLook.Element("name", root.Transform, Bottom, new Vector2(240f, 60f), new Vector2(0f, 16f)).SceneObject.AddComponent<TextLabel>();
         name.FontSize = 44f;
         name.RaycastTarget = false;
 
         tile.lockImage = Frame(root.Transform, "lock", new Vector2(228f, 268f), lockShade);
         tile.lockImage.SceneObject.SetActive(true);
-        var shackle = Detached(tile.lockImage.Transform, "shackle", Middle, new Vector2(90f, 90f), new Vector2(0f, 40f)).SceneObject.AddComponent<UIImage>();
+        var shackle = DefaultLook.Element("shackle", tile.lockImage.Transform, Middle, new Vector2(90f, 90f), new Vector2(0f, 40f)).SceneObject.AddComponent<UIImage>();
         shackle.Shape = SpriteShape.Ring;
         shackle.RaycastTarget = false;
-        var body = Detached(tile.lockImage.Transform, "padlock", Middle, new Vector2(120f, 90f), new Vector2(0f, -20f)).SceneObject.AddComponent<UIImage>();
+        var body = DefaultLook.Element("padlock", tile.lockImage.Transform, Middle, new Vector2(120f, 90f), new Vector2(0f, -20f)).SceneObject.AddComponent<UIImage>();
         body.Shape = SpriteShape.RoundedRectangle;
         body.Color = Gold;
         body.RaycastTarget = false;
@@ -137,24 +137,12 @@ public sealed partial class GameWindows
 
     private static UIImage Frame(Transform tile, string name, Vector2 size, Color color)
     {
-        var frame = Detached(tile, name, Middle, size, Vector2.Zero).SceneObject.AddComponent<UIImage>();
+        var frame = DefaultLook.Element(name, tile, Middle, size, Vector2.Zero).SceneObject.AddComponent<UIImage>();
         frame.Shape = SpriteShape.RoundedRectangle;
         frame.CornerRadius = 0.15f;
         frame.Color = color;
         frame.RaycastTarget = false;
         frame.SceneObject.SetActive(false);
         return frame;
-    }
-
-    private static RectLayout Detached(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        var layout = obj.AddComponent<RectLayout>();
-        layout.SetAnchors(anchor, anchor);
-        layout.Pivot = anchor;
-        layout.SizeDelta = size;
-        layout.AnchoredPosition = position;
-        return layout;
     }
 }
