@@ -7,8 +7,8 @@ namespace Vantorel.Engine;
 /// <remarks>
 /// Hooks, in order: <see cref="OnCreate"/> (once, when it first is in an active object of a live scene),
 /// <see cref="OnEnable"/>, <see cref="OnStart"/> (once, at the start of the next frame, when enabled in an active object),
-/// <see cref="OnDisable"/> and <see cref="OnDestroy"/>. A disabled component keeps its subscriptions; its own code decides
-/// what being disabled means.
+/// <see cref="OnDisable"/> and <see cref="OnDestroy"/>. A hook that throws is logged as an error and the frame goes on.
+/// A disabled component keeps its subscriptions; its own code decides what being disabled means.
 /// </remarks>
 public abstract class Component : EngineObject
 {

@@ -17,8 +17,10 @@ namespace Vantorel.Engine;
 /// <remarks>
 /// Creating an engine makes it <see cref="Current"/> and installs its frame provider and game-clock time provider as R3's
 /// defaults, so every-frame streams, value watches and delays follow the game clock; disposing it puts R3's previous
-/// defaults back. Every subsystem is made with the engine and reached as one of its properties. One engine at a time;
-/// main thread only.
+/// defaults back. So <c>Observable.EveryUpdate</c>, <c>EveryValueChanged</c>, <c>Delay</c>, <c>Debounce</c>, <c>Timer</c>
+/// and <c>Chunk</c> follow game time and stop at time scale 0; <see cref="RealClock"/> serves real-time delays, and an
+/// error no stream handles is logged as an error. Every subsystem is made with the engine and reached as one of its
+/// properties. One engine at a time; main thread only.
 /// </remarks>
 public sealed class Engine : IDisposable
 {
@@ -211,6 +213,10 @@ public sealed class Engine : IDisposable
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    /// <remarks>
+    /// A frame time below zero or not a number counts as 0; a float of a whole frame rate (1/60f) counts as that exact
+    /// fraction, so sixty such frames make exactly one second. The steps run in the order numbered in the body.
+    /// </remarks>
     public void Step(float realDelta)
     {
         ObjectDisposedException.ThrowIf(disposed, this);

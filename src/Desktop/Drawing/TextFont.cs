@@ -5,7 +5,11 @@ using Vantorel.Engine.Logging;
 namespace Vantorel.Desktop.Drawing;
 
 /// <summary>The window's one text font: a system TrueType font loaded with the characters the game shows, or raylib's own font.</summary>
-/// <remarks>Text is drawn from cached code points, line by line, so drawing the same labels every frame allocates nothing.</remarks>
+/// <remarks>
+/// The font is the first of DejaVu Sans, Liberation Sans or Noto Sans found among the system fonts; without any of them
+/// the window uses raylib's built-in font after one warning. Text is drawn from cached code points, line by line, so
+/// drawing the same labels every frame allocates nothing.
+/// </remarks>
 public sealed unsafe class TextFont : IDisposable
 {
     /// <summary>The pixel size the glyphs are rasterised at; smaller text is filtered down from it.</summary>

@@ -14,6 +14,11 @@ namespace Vantorel.Desktop.Hosting;
 using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Runs the game in a native window: input in, one engine step, the world and the UI drawn, the desktop's own keys and overlays.</summary>
+/// <remarks>
+/// The engine is stepped once per drawn frame with the real frame time, capped at <see cref="MaxFrameTime"/> (runs of a
+/// set number of frames get the fixed frame time instead). The target frame rate is applied again every frame, so a
+/// change by the game takes effect at once.
+/// </remarks>
 public sealed partial class WindowHost : IDisposable
 {
     /// <summary>The window's width when it opens, in pixels.</summary>

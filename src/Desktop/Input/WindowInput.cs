@@ -10,7 +10,7 @@ namespace Vantorel.Desktop.Input;
 /// raylib's delta, whose first frame reports the whole position as a move.
 /// Keys come from raylib's queue of the frame's presses as well as the held state, so a key pressed and let go between
 /// two frames is still a press and a release. NOTE: raylib keeps no such queue for the mouse: it only tells whether the
-/// button is down at each frame, so a click that starts and ends between two frames leaves no trace (README, Controls).
+/// button is down at each frame, so a click that starts and ends between two frames leaves no trace (docs/playing.md, Controls).
 /// </remarks>
 public sealed class WindowInput
 {

@@ -9,7 +9,9 @@ namespace Vantorel.Engine.Input;
 /// the frame "went down", "went up", "held" and the delta stay the same for every reader. A press and a release
 /// reported within one frame are both seen: the press in that frame, the release in the next. Reports that change
 /// nothing are dropped, and at most <see cref="MaxQueuedChanges"/> changes of the pointer or of a key wait for later frames.
-/// Positions are in window pixels, y down.
+/// Positions are in window pixels, y down. A press or release keeps the position it happened at: in the frame that
+/// sees it, <see cref="PointerPosition"/> is that position, so a tap lands where it was made and a press, a move and a
+/// release in one frame read as a drag; a move reported after a press shows as the next frame's delta.
 /// The pointer is one finger whatever holds it: the mouse button, or the keys and gamepad buttons of
 /// <see cref="Bindings"/>. It goes down when the first of them holds it and up when the last lets go, and their
 /// steering moves it sideways while it is down (see InputState.Finger.cs).

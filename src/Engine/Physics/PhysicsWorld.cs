@@ -114,7 +114,8 @@ public sealed partial class PhysicsWorld : IDisposable
         DeliverReports();
     }
 
-    /// <inheritdoc />
+    /// <summary>Takes every body and collider out of the simulation, then frees the simulation's memory.</summary>
+    /// <remarks>A body kept after this keeps its last velocity but is no longer simulated.</remarks>
     public void Dispose()
     {
         if (disposed)

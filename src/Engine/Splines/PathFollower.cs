@@ -7,7 +7,8 @@ namespace Vantorel.Engine.Splines;
 /// Each frame, while enabled in an active object and following, the percent advances by the follow speed times the
 /// frame's game time, so it halts with the time scale; it stops at 1 (or at 0 for a negative speed). The object is placed
 /// whenever the percent changes and whenever the path's curve is rebuilt (a path with local points that moves carries its
-/// follower with it). Setting <see cref="Percent"/> or <see cref="Path"/> places the object at once.
+/// follower with it). Setting <see cref="Percent"/> or <see cref="Path"/> places the object at once. The per-frame work is
+/// a state-passing every-frame subscription, so following allocates nothing per frame.
 /// </remarks>
 public sealed class PathFollower : Component
 {

@@ -10,7 +10,10 @@ namespace Vantorel.Engine.Splines;
 /// length, whatever the spacing of the points. The curve is built in world space when first asked for after a change:
 /// a change of the points, of the point space, or (for local points) of the transform; <see cref="Rebuild"/> builds it
 /// at once. Each build raises <see cref="Version"/> and <see cref="Rebuilt"/>, so followers and generated shapes can
-/// tell the curve moved. Main thread only.
+/// tell the curve moved. The curve is a centripetal Catmull-Rom spline (no cusps or loops where points are unevenly
+/// spaced; mirrored end neighbours make it leave the first point towards the second), and a distance is turned into a
+/// place by inverting each piece's true arc length, so a follower covers exactly the distance its speed gives every
+/// frame. Points are held relative to the transform by default (<see cref="SplineSpace.Local"/>). Main thread only.
 /// </remarks>
 public sealed partial class SplinePath : Component
 {

@@ -6,7 +6,10 @@ namespace Vantorel.Engine.Timing;
 /// <remarks>
 /// A routine may yield null (the next frame), a <see cref="WaitForSeconds"/>, a <see cref="WaitForSecondsRealtime"/>,
 /// a <see cref="WaitForEndOfFrame"/>, a <see cref="WaitForNextPhysicsStep"/>, another enumerator (run to its end first)
-/// or another <see cref="Routine"/> (waited for). It ends with its owner's deactivation or destruction.
+/// or another <see cref="Routine"/> (waited for). A nested enumerator or an awaited routine lets its waiter go on in the
+/// moment it ends (one already over is no wait). Timed waits are rounded to clock ticks as delays are, so
+/// <c>WaitForSeconds(0.1f)</c> resumes after 6 frames at 60 fps. It ends with its owner's deactivation or destruction;
+/// disabling the owning component does not stop it.
 /// </remarks>
 public sealed class Routine
 {

@@ -23,6 +23,7 @@ public readonly partial struct Tween
     public Tween SmoothRewind() => Control(static (runner, i) => runner.SmoothRewind(i));
 
     /// <summary>Stops and removes the tween; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
+    /// <remarks>Asked with completion while the tween is already completing, it follows that completion, so the complete callback runs exactly once.</remarks>
     public void Kill(bool complete = false)
         => Control(complete ? static (runner, i) => runner.Kill(i, complete: true) : static (runner, i) => runner.Kill(i, complete: false));
 

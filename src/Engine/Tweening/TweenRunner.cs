@@ -9,7 +9,10 @@ namespace Vantorel.Engine.Tweening;
 /// Tweens are records in flat arrays, kept in the order they were started and updated in that order, so of two tweens
 /// that write one value the newer one wins the frame. A callback may start, kill or complete any tween, its own
 /// included: a killed record is only marked during a frame and swept out at the end of it, and a tween started inside a
-/// callback first moves in the next frame. Main thread only.
+/// callback first moves in the next frame. A getter, setter or callback that throws is logged and only its own tween is
+/// lost. A tween whose time did not advance in a frame (a scaled tween at time scale 0) writes nothing, so a value set
+/// by hand, or by an unscaled tween of the same target, stays; a cycle that ends writes its end value itself, not start
+/// plus change, so a completed move lands exactly on its target. No frame allocates. Main thread only.
 /// </remarks>
 public sealed partial class TweenRunner
 {

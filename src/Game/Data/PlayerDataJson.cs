@@ -37,8 +37,9 @@ internal static class PlayerDataJson
 
     /// <summary>Reads a record from the file's bytes; every key that is missing or cannot be read keeps its fresh value and adds a line to <paramref name="problems"/>.</summary>
     /// <remarks>
-    /// A file cut short keeps the keys written before the cut. A key given twice counts as the last one given. Keys the game does not know are ignored. A skin entry that
-    /// cannot be read is left out and the rest of its list kept.
+    /// A file cut short keeps the keys written before the cut, but never a number the cut may have shortened. A key given
+    /// twice counts as the last one given and is a problem too, so such a file is kept aside like any damaged one. Keys the
+    /// game does not know are ignored. A skin entry that cannot be read is left out and the rest of its list kept.
     /// </remarks>
     public static PlayerData Read(ReadOnlySpan<byte> utf8, List<string> problems)
     {

@@ -7,6 +7,7 @@ using Vantorel.Utility;
 namespace Vantorel.Entities;
 
 /// <summary>A charge projectile: flies straight ahead until its trigger volume accepts something or its lifetime runs out, then fades and removes itself.</summary>
+/// <remarks>Its effects stop when the flight ends, and the projectile is removed 1.5 seconds of game time later.</remarks>
 public class Charge : Component
 {
     private const float RemoveAfter = 1.5f;

@@ -12,7 +12,9 @@ namespace Vantorel.Entities;
 /// <remarks>
 /// Content raises and lowers the charge through <see cref="ChangeCharge(float)"/>, binds <see cref="ShootCharge"/> to
 /// <see cref="onDown"/> or <see cref="onUp"/>, and calls <see cref="HandleFinish"/> at the finish. A launch does not
-/// lower the charge: the obstacle hit says how much it used, and content feeds that back.
+/// lower the charge: the obstacle hit says how much it used, and content feeds that back. The device shows one bar per
+/// 5 of charge, in <see cref="redBarColor"/> at 30 or less, and a smoothed whole percentage whose texts are made once, so
+/// the per-frame label allocates nothing.
 /// </remarks>
 public partial class ChargeHandler : Component
 {

@@ -8,7 +8,10 @@ using Vantorel.Variables;
 namespace Vantorel.Managers;
 
 /// <summary>Owns the virtual cameras under it: keeps one live, points them all at each new player, and zooms the live one on messages.</summary>
-/// <remarks>Its subscriptions are made when it starts and end with its object.</remarks>
+/// <remarks>
+/// Every <see cref="Player"/> that announces itself becomes every managed camera's follow and look-at target, and the
+/// cameras are moved to its follow point. Its subscriptions are made when it starts and end with its object.
+/// </remarks>
 public partial class CameraManager : Component
 {
     private const string Tag = "CameraManager| ";
