@@ -78,4 +78,50 @@ public sealed class ReplayTests : EngineFixture
         Assert.Null(ReplayFile.Parse(text.Split('\n'), "the replay", out var error));
         Assert.StartsWith(message, error);
     }
+
+    [Theory]
+    [InlineData(false, -1)] // a player's own run in the window
+    [InlineData(true, 300)] // the bot's run, its level restarted with R
+    public void AWindowRecording_ReplaysHeadlessToItsDigest(bool bot, int restartAt)
+    {
+        var options = new DesktopOptions { Bot = bot, Seed = 7, DataFolder = DataFolder };
+        var recorder = new ReplayRecorder(ReplayRecorder.HeaderFor(options, 7));
+        var game = GameStart.Build(Engine, options, bot);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var restart = frame == restartAt;
+            if (restart)
+            {
+                game!.Assets.LoadLevel();
+            }
+
+            recorder.BeginFeed(Engine.Input);
+            Engine.Input.ScreenWidth = 540f;
+            Engine.Input.ScreenHeight = 960f;
+            // The player taps to start, then holds and drags from side to side.
+            if (frame is 30 or 60)
+            {
+                Engine.Input.Press(270f, 600f);
+            }
+            else if (frame == 32)
+            {
+                Engine.Input.Release(270f, 600f);
+            }
+            else if (frame > 60 && frame % 40 == 0)
+            {
+                Engine.Input.MoveBy(frame % 80 == 0 ? 25f : -25f, 0f);
+            }
+
+            recorder.EndFrame(Engine.Input, 1f / 60f, restart);
+            Engine.Step(1f / 60f);
+        }
+
+        var path = Path.Combine(DataFolder, "window.jsonl");
+        Assert.True(recorder.Save(path, ReplayDigest.Of(Engine, game)));
+
+        var (status, output) = ProgramConsole.Run(["--headless", "--replay", path, "--data-dir", NewDataFolder()]);
+
+        Assert.True(status == 0, output);
+        Assert.Contains("the same as the recording's", output, StringComparison.Ordinal);
+    }
 }
