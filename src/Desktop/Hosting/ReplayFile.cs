@@ -107,16 +107,35 @@ public sealed class ReplayFile
                 }
 
                 using var document = JsonDocument.Parse(line);
-                if (document.RootElement.TryGetProperty("digest", out var end))
+                var root = document.RootElement;
+                if (root.ValueKind != JsonValueKind.Object)
                 {
+                    error = $"{name} line {number + 1}: a frame is a JSON object, not {Kind(root.ValueKind)}";
+                    return null;
+                }
+
+                if (root.TryGetProperty("digest", out var end))
+                {
+                    if (end.ValueKind != JsonValueKind.String)
+                    {
+                        error = $"{name} line {number + 1}: the digest is a string";
+                        return null;
+                    }
+
                     digest = end.GetString();
                     continue;
                 }
 
-                var frame = document.RootElement.Deserialize<ReplayFrame>(json);
+                var frame = root.Deserialize<ReplayFrame>(json);
                 if (frame is null || !(frame.Delta >= 0f) || !float.IsFinite(frame.Delta) || !(frame.Width > 0f) || !(frame.Height > 0f))
                 {
                     error = $"{name} line {number + 1}: a frame needs a frame time and a window size";
+                    return null;
+                }
+
+                if (frame.Delta > FrameStep.Longest)
+                {
+                    error = string.Create(CultureInfo.InvariantCulture, $"{name} line {number + 1}: the frame time {frame.Delta} s is longer than the longest step, {FrameStep.Longest} s");
                     return null;
                 }
 
@@ -137,4 +156,13 @@ public sealed class ReplayFile
             return null;
         }
     }
+
+    private static string Kind(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
 }

@@ -73,6 +73,14 @@ public sealed class ReplayTests : EngineFixture
     [InlineData("{\"replay\":9}", "the replay line 1: not a replay of version 1")]
     [InlineData("{\"replay\":1}\n{\"d\":0.016}", "the replay line 2: a frame needs a frame time and a window size")]
     [InlineData("{\"replay\":1}\n{\"d\":", "the replay line 2:")]
+    [InlineData("[]", "the replay line 1:")]
+    [InlineData("{\"replay\":1}\n\n1", "the replay line 3: a frame is a JSON object, not a number")]
+    [InlineData("{\"replay\":1}\nnull", "the replay line 2: a frame is a JSON object, not null")]
+    [InlineData("{\"replay\":1}\n[]", "the replay line 2: a frame is a JSON object, not an array")]
+    [InlineData("{\"replay\":1}\n\"d\"", "the replay line 2: a frame is a JSON object, not a string")]
+    [InlineData("{\"replay\":1}\n{\"digest\":5}", "the replay line 2: the digest is a string")]
+    [InlineData("{\"replay\":1}\n{\"d\":0.1,\"w\":540,\"h\":960}\n{\"d\":86400,\"w\":540,\"h\":960}", "the replay line 3: the frame time 86400 s is longer than the longest step, 0.1 s")]
+    [InlineData("{\"replay\":1}\n{\"d\":1e30,\"w\":540,\"h\":960}", "the replay line 2: the frame time 1E+30 s is longer")]
     public void ABadReplay_IsRefusedWithItsLine(string text, string message)
     {
         Assert.Null(ReplayFile.Parse(text.Split('\n'), "the replay", out var error));
