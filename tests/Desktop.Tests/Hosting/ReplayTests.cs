@@ -88,6 +88,34 @@ public sealed class ReplayTests : EngineFixture
     }
 
     [Theory]
+    [InlineData("pipe", "is a named pipe, not a regular file")]
+    [InlineData("/dev/zero", "is a device, not a regular file")]
+    [InlineData("missing", "does not exist")]
+    public void AReplayThatIsNoRegularFile_IsRefusedWithoutReadingIt(string what, string message)
+    {
+        var path = what.StartsWith('/') ? what : Path.Combine(DataFolder, what);
+        Directory.CreateDirectory(DataFolder);
+        if (what == "pipe")
+        {
+            Assert.Equal(0, MakeFifo(path, 0x180));
+        }
+
+        Assert.Null(ReplayFile.Read(path, out var error));
+        Assert.Equal($"the replay '{path}' {message}", error);
+    }
+
+    [Fact]
+    public void AReplay_IsReadNoFurtherThanItsLimit()
+    {
+        var path = Path.Combine(DataFolder, "long.jsonl");
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(path, "{\"replay\":1}\n" + new string(' ', 1024 * 1024));
+
+        Assert.Null(ReplayFile.Read(path, out var error, maxBytes: 1024 * 1024));
+        Assert.Equal($"the replay '{path}' is larger than 1 MB", error);
+    }
+
+    [Theory]
     [InlineData(false, -1)] // a player's own run in the window
     [InlineData(true, 300)] // the bot's run, its level restarted with R
     public void AWindowRecording_ReplaysHeadlessToItsDigest(bool bot, int restartAt)
@@ -132,4 +160,7 @@ public sealed class ReplayTests : EngineFixture
         Assert.True(status == 0, output);
         Assert.Contains("the same as the recording's", output, StringComparison.Ordinal);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
 }
