@@ -35,7 +35,9 @@ public sealed record DesktopOptions
           --empty              show an empty scene (the sky, nothing in it): the baseline for frame rates
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
-          --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines)
+          --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines); an
+                               ordinary file there is replaced, anything else (a device, a pipe) and the data
+                               folder's own files (playerData.json, preferences.json, log.txt, ...) are refused
           --replay FILE        play a recorded run back frame for frame (headless or in the window)
 
         Play with the mouse (hold, drag to steer, release to launch), the keys (Space holds, Left/Right or A/D steer,
@@ -238,7 +240,7 @@ public sealed record DesktopOptions
             : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppPaths.DataDirVariable)) ? AppPaths.DataDirVariable
             : "the default data folder";
 
-    /// <summary>Why the data folder or the screenshot's folder cannot be written, or none; makes the folders it checks.</summary>
+    /// <summary>Why the data folder or the screenshot's folder cannot be written, or the recording's file may not be, or none; makes the folders it checks.</summary>
     /// <remarks>
     /// Checked before the engine starts, wherever the data folder comes from (the option, the environment variable or the
     /// user's data folder), so a bad folder is the same message rather than a crash halfway through a run.
@@ -256,7 +258,9 @@ public sealed record DesktopOptions
             return $"--screenshot: the folder of '{shot}' cannot be used ({shotProblem})";
         }
 
-        return null;
+        return RecordFile is { } record && ReplayPaths.RecordProblem(record, data) is { } recordProblem
+            ? $"--record: {recordProblem}"
+            : null;
     }
 
     private static string? DataFolderProblem(string folder)

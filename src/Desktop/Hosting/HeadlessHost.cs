@@ -49,7 +49,8 @@ public static class HeadlessHost
         // The header reads the data folder before the engine and the game write to it.
         var recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
         using var engine = new Engine(EngineSetup.From(options));
-        var game = GameStart.Build(engine, options, bot: true);
+        // Without a window nobody else plays; a replay plays whoever played the recording.
+        var game = GameStart.Build(engine, options, bot: replay?.File.Header.Bot ?? true);
 
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;
         var first = -1.0;
@@ -61,6 +62,11 @@ public static class HeadlessHost
             var start = Stopwatch.GetTimestamp();
             if (replay?.Next() is { } recorded)
             {
+                if (recorded.Restart)
+                {
+                    game?.Assets.LoadLevel();
+                }
+
                 recorded.ApplyTo(engine.Input);
                 delta = recorded.Delta;
             }

@@ -48,27 +48,39 @@ public sealed class ReplayFile
     }
 
     /// <summary>Reads the replay at <paramref name="path"/> (only that file, as named); on a problem gives none and says what is wrong.</summary>
-    public static ReplayFile? Read(string path, out string? error)
+    /// <remarks>Only a regular file is opened, and never more than <paramref name="maxBytes"/> of it is read, whatever size it claims.</remarks>
+    public static ReplayFile? Read(string path, out string? error, long maxBytes = MaxBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        using var stream = ReplayPaths.OpenRegular(path, out var problem);
+        if (stream is null)
+        {
+            error = $"the replay '{path}' {problem}";
+            return null;
+        }
+
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            var bounded = new BoundedStream(stream, maxBytes);
+            var lines = new List<string>();
+            using (var reader = new StreamReader(bounded))
             {
-                error = $"the replay '{path}' does not exist";
+                for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+                {
+                    lines.Add(line);
+                }
+            }
+
+            if (bounded.Overflowed)
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"the replay '{path}' is larger than {maxBytes / (1024 * 1024)} MB");
                 return null;
             }
 
-            if (info.Length > MaxBytes)
-            {
-                error = string.Create(CultureInfo.InvariantCulture, $"the replay '{path}' is larger than {MaxBytes / (1024 * 1024)} MB");
-                return null;
-            }
-
-            return Parse(File.ReadAllLines(path), path, out error);
+            return Parse(lines, path, out error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             error = $"the replay '{path}' cannot be read ({e.Message})";
             return null;
@@ -107,16 +119,35 @@ public sealed class ReplayFile
                 }
 
                 using var document = JsonDocument.Parse(line);
-                if (document.RootElement.TryGetProperty("digest", out var end))
+                var root = document.RootElement;
+                if (root.ValueKind != JsonValueKind.Object)
                 {
+                    error = $"{name} line {number + 1}: a frame is a JSON object, not {Kind(root.ValueKind)}";
+                    return null;
+                }
+
+                if (root.TryGetProperty("digest", out var end))
+                {
+                    if (end.ValueKind != JsonValueKind.String)
+                    {
+                        error = $"{name} line {number + 1}: the digest is a string";
+                        return null;
+                    }
+
                     digest = end.GetString();
                     continue;
                 }
 
-                var frame = document.RootElement.Deserialize<ReplayFrame>(json);
+                var frame = root.Deserialize<ReplayFrame>(json);
                 if (frame is null || !(frame.Delta >= 0f) || !float.IsFinite(frame.Delta) || !(frame.Width > 0f) || !(frame.Height > 0f))
                 {
                     error = $"{name} line {number + 1}: a frame needs a frame time and a window size";
+                    return null;
+                }
+
+                if (frame.Delta > FrameStep.Longest)
+                {
+                    error = string.Create(CultureInfo.InvariantCulture, $"{name} line {number + 1}: the frame time {frame.Delta} s is longer than the longest step, {FrameStep.Longest} s");
                     return null;
                 }
 
@@ -136,5 +167,58 @@ public sealed class ReplayFile
             error = $"{name} line {number + 1}: {e.Message}";
             return null;
         }
+    }
+
+    private static string Kind(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
+
+    /// <summary>Reads at most a limit of bytes from a stream, then ends as if the stream did, remembering that there was more.</summary>
+    private sealed class BoundedStream(Stream inner, long limit) : Stream
+    {
+        private long read;
+
+        public bool Overflowed => read > limit;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => read;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            if (Overflowed)
+            {
+                return 0;
+            }
+
+            var got = inner.Read(buffer, offset, (int)Math.Min(count, limit + 1 - read));
+            read += got;
+            return Overflowed ? 0 : got;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

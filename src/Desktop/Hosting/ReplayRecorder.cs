@@ -95,9 +95,17 @@ public sealed class ReplayRecorder
 
     private static string? ReadIfThere(string path)
     {
+        // Only a regular file is read: a named pipe in its place would hold the run up before it starts.
+        using var stream = ReplayPaths.OpenRegular(path, out _);
         try
         {
-            return File.Exists(path) && new FileInfo(path).Length <= ReplayFile.MaxBytes ? File.ReadAllText(path) : null;
+            if (stream is null || stream.Length > ReplayFile.MaxBytes)
+            {
+                return null;
+            }
+
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

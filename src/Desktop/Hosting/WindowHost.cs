@@ -33,9 +33,6 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>The environment variable that adds that many extra things along the demonstration track, for measuring the drawing.</summary>
     public const string DemoObjectsVariable = "VANTOREL_DEMO_OBJECTS";
 
-    /// <summary>The longest frame time handed to the engine; a longer stall (a dragged window) is not a jump in the game.</summary>
-    public const float MaxFrameTime = 0.1f;
-
     private readonly DesktopOptions options;
     private readonly Engine engine;
     private readonly WindowInput input = new();
@@ -178,7 +175,7 @@ public sealed partial class WindowHost : IDisposable
             }
 
             HandleHostKeys();
-            StepGame(framesToRun is not null ? engine.Options.FixedDelta : Math.Clamp(frameTime, 0f, MaxFrameTime));
+            StepGame(framesToRun is not null ? engine.Options.FixedDelta : FrameStep.Of(frameTime));
             var stepEnd = Stopwatch.GetTimestamp();
 
             frame++;

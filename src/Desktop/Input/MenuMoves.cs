@@ -20,6 +20,6 @@ public readonly record struct MenuMoves(bool Up, bool Down, bool Press, bool Cho
             keys.WentDown(KeyboardKey.Up) || keys.WentDown(KeyboardKey.W) || pad.WentDown(PadButton.DPadUp),
             keys.WentDown(KeyboardKey.Down) || keys.WentDown(KeyboardKey.S) || pad.WentDown(PadButton.DPadDown),
             keys.WentDown(KeyboardKey.Enter) || pad.WentDown(PadButton.A),
-            Raylib.IsKeyReleased(KeyboardKey.Enter) || pad.WentUp(PadButton.A));
+            keys.WentUp(KeyboardKey.Enter) || pad.WentUp(PadButton.A));
     }
 }

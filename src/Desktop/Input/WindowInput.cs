@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Vantorel.Engine.Input;
 
@@ -7,7 +8,9 @@ namespace Vantorel.Desktop.Input;
 /// <remarks>
 /// Only edges are reported, against what the engine was last told, so a pause that swallows a press or a release still
 /// leaves the engine agreeing with the mouse afterwards. The position comes from the absolute mouse position, never from
-/// raylib's delta, whose first frame reports the whole position as a move.
+/// raylib's delta, whose first frame reports the whole position as a move: the first frame reports where the mouse is,
+/// later frames how far it moved, and a press or a release where it is. A mouse left still reports nothing, so the
+/// built-in player's own moves of the pointer stand, and a hand on the mouse adds its moves to them.
 /// Keys come from raylib's queue of the frame's presses as well as the held state, so a key pressed and let go between
 /// two frames is still a press and a release. NOTE: raylib keeps no such queue for the mouse: it only tells whether the
 /// button is down at each frame, so a click that starts and ends between two frames leaves no trace (docs/playing.md, Controls).
@@ -17,31 +20,46 @@ public sealed class WindowInput
     private static readonly (Key Key, KeyboardKey Raylib)[] keyMap = BuildKeyMap();
 
     private readonly bool[] keysDown = new bool[keyMap.Length];
-    private readonly bool[] pressedThisFrame = new bool[keyMap.Length];
     private readonly int[] pressCounts = new int[keyMap.Length];
+    private readonly int[] pressesThisFrame = new int[keyMap.Length];
     private bool pointerDown;
+    private Vector2? lastMouse;
 
     /// <summary>Reads this frame's queue of key presses; call once at the start of every frame, paused or not.</summary>
     public void Poll()
     {
-        Array.Clear(pressedThisFrame);
         Array.Clear(pressCounts);
+        Array.Clear(pressesThisFrame);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             var index = IndexOf((KeyboardKey)key);
             if (index >= 0)
             {
-                pressedThisFrame[index] = true;
                 pressCounts[index]++;
+                pressesThisFrame[index]++;
             }
         }
     }
+
+    /// <summary>True when the key was let go since the last frame, a tap begun and ended between two frames included.</summary>
+    public bool WentUp(KeyboardKey key)
+    {
+        var index = IndexOf(key);
+        return index >= 0
+            ? LetGo(pressesThisFrame[index], Raylib.IsKeyReleased(key), Raylib.IsKeyDown(key))
+            : Raylib.IsKeyReleased(key);
+    }
+
+    /// <summary>Whether a key was let go in a frame, from the presses queued since the last frame, whether the window saw it go up, and whether it is held now.</summary>
+    /// <remarks>The window sees no release of a tap begun and ended between two frames: a press queued and the key up now is one, and so is a second press.</remarks>
+    public static bool LetGo(int queuedPresses, bool seenGoingUp, bool heldNow)
+        => seenGoingUp || queuedPresses > 1 || (queuedPresses == 1 && !heldNow);
 
     /// <summary>True when the key was pressed since the last frame, however briefly.</summary>
     public bool WentDown(KeyboardKey key)
     {
         var index = IndexOf(key);
-        return index >= 0 ? pressedThisFrame[index] : Raylib.IsKeyPressed(key);
+        return index >= 0 ? pressesThisFrame[index] > 0 : Raylib.IsKeyPressed(key);
     }
 
     /// <summary>Reports the window's size, which the UI lays itself out on, even while the game is paused.</summary>
@@ -56,8 +74,18 @@ public sealed class WindowInput
     public void Feed(InputState input)
     {
         FeedScreen(input);
-        var mouse = Raylib.GetMousePosition();
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        FeedMouse(input, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        for (var i = 0; i < keyMap.Length; i++)
+        {
+            keysDown[i] = ReportKey(input, keyMap[i].Key, keysDown[i], pressCounts[i], Raylib.IsKeyDown(keyMap[i].Raylib));
+            pressCounts[i] = 0;
+        }
+    }
+
+    /// <summary>Reports the mouse at <paramref name="mouse"/>, its button <paramref name="down"/> or not, to <paramref name="input"/>: a press or release where it is, else how far it moved since the last frame.</summary>
+    public void FeedMouse(InputState input, Vector2 mouse, bool down)
+    {
+        ArgumentNullException.ThrowIfNull(input);
         if (down != pointerDown)
         {
             if (down)
@@ -71,14 +99,16 @@ public sealed class WindowInput
 
             pointerDown = down;
         }
-
-        input.MoveTo(mouse.X, mouse.Y);
-
-        for (var i = 0; i < keyMap.Length; i++)
+        else if (lastMouse is not { } last)
         {
-            keysDown[i] = ReportKey(input, keyMap[i].Key, keysDown[i], pressCounts[i], Raylib.IsKeyDown(keyMap[i].Raylib));
-            pressCounts[i] = 0;
+            input.MoveTo(mouse.X, mouse.Y);
         }
+        else if (mouse != last)
+        {
+            input.MoveBy(mouse.X - last.X, mouse.Y - last.Y);
+        }
+
+        lastMouse = mouse;
     }
 
     /// <summary>Reports one key's frame to <paramref name="input"/>: each press queued since the last frame, then whether it is held now; gives whether the engine now holds it.</summary>

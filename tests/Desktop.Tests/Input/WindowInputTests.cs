@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vantorel.Desktop.Hosting;
 using Vantorel.Desktop.Input;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
@@ -35,5 +37,73 @@ public sealed class WindowInputTests : IDisposable
         }
 
         Assert.Equal(expected, string.Join(',', seen));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, true)] // a tap begun and ended between two frames
+    [InlineData(1, false, true, false)] // pressed and still held
+    [InlineData(2, false, true, true)] // let go and pressed again between two frames
+    [InlineData(0, true, false, true)]
+    [InlineData(0, false, false, false)]
+    public void Key_releases_shorter_than_a_frame_are_seen(int presses, bool seenGoingUp, bool heldNow, bool letGo)
+        => Assert.Equal(letGo, WindowInput.LetGo(presses, seenGoingUp, heldNow));
+
+    // Each frame is "x" (the mouse still there), "x+dx" (the mouse there, the pointer moved by dx by someone else
+    // after it was read) or "xd" (the button down there); the answer is the pointer's x as each frame sees it.
+    [Theory]
+    [InlineData("100,100+30,100+30,100", "100,130,160,160")] // the bot steers under a still mouse
+    [InlineData("100,100+30,110", "100,130,140")] // a hand on the mouse adds its move
+    [InlineData("100,100+30,120d", "100,130,120")] // a press lands where the mouse is
+    public void The_mouse_reports_only_what_it_did(string frames, string expected)
+    {
+        var window = new WindowInput();
+        var seen = new List<string>();
+        foreach (var frame in frames.Split(','))
+        {
+            var parts = frame.TrimEnd('d').Split('+');
+            window.FeedMouse(engine.Input, new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), 500f), frame.EndsWith('d'));
+            if (parts.Length > 1)
+            {
+                engine.Input.MoveBy(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
+            }
+
+            engine.StepFrames(1);
+            seen.Add(engine.Input.PointerPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(expected, string.Join(',', seen));
+    }
+
+    [Fact]
+    public void The_bot_plays_under_a_still_mouse_as_it_plays_without_a_window()
+    {
+        var options = new DesktopOptions { Bot = true, Seed = 3 };
+        var headless = Play(options, window: null);
+        var windowed = Play(options, new WindowInput());
+
+        Assert.Equal(headless, windowed);
+    }
+
+    private static string Play(DesktopOptions options, WindowInput? window)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var run = new Engine(new EngineOptions { DataFolder = folder, Seed = options.Seed });
+            var game = GameStart.Build(run, options with { DataFolder = folder }, bot: true);
+            for (var frame = 0; frame < 1200; frame++)
+            {
+                run.Input.ScreenWidth = 540f;
+                run.Input.ScreenHeight = 960f;
+                window?.FeedMouse(run.Input, new Vector2(400f, 300f), down: false);
+                run.Step(1f / 60f);
+            }
+
+            return ReplayDigest.Of(run, game);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

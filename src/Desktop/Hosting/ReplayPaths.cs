@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+using Vantorel.Engine.Devices;
+using Vantorel.Engine.Logging;
+using Vantorel.Engine.Storage;
+
+namespace Vantorel.Desktop.Hosting;
+
+/// <summary>Which files a replay may be read from and a recording written to: regular files only, and never one of the game's own files in its data folder.</summary>
+internal static partial class ReplayPaths
+{
+    private const int TypeBits = 0xF000;
+    private const int FolderType = 0x4000;
+    private const int RegularType = 0x8000;
+    private const int PipeType = 0x1000;
+    private const int SocketType = 0xC000;
+    private const int CharacterDeviceType = 0x2000;
+    private const int BlockDeviceType = 0x6000;
+
+    // Room for the runtime's file status record, which is far smaller; only its mode is read.
+    private const int StatusBytes = 512;
+
+    private static readonly string[] gameFiles =
+    [
+        ReplaySession.SaveFileName,
+        Preferences.FileName,
+        DataFolderLock.FileName,
+        JsonLinesAnalytics.FileName,
+        "log.txt",
+    ];
+
+    private static StringComparison NameComparison => OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+
+    /// <summary>What stands at <paramref name="path"/> when it is there and is not a regular file ("a named pipe", "a device", "a folder", "a socket"); none for a regular file or nothing.</summary>
+    /// <remarks>Links are followed; nothing is opened, so a named pipe with no writer cannot block the asking.</remarks>
+    public static string? NotARegularFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Directory.Exists(path))
+        {
+            return "a folder";
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            return File.Exists(path) && File.GetAttributes(path).HasFlag(FileAttributes.Device) ? "a device" : null;
+        }
+
+        return Mode(path) is not { } mode ? null : (mode & TypeBits) switch
+        {
+            RegularType => null,
+            FolderType => "a folder",
+            PipeType => "a named pipe",
+            SocketType => "a socket",
+            CharacterDeviceType or BlockDeviceType => "a device",
+            _ => "not a regular file",
+        };
+    }
+
+    /// <summary>Why a recording may not be written to <paramref name="path"/>, or none; an ordinary file there is replaced.</summary>
+    /// <remarks>
+    /// Refused: anything there that is not a regular file (a device, a named pipe), and, links resolved, one of the game's
+    /// own files in <paramref name="dataFolder"/> (the save, the preferences, the log, the analytics, the lock, and their
+    /// kept-aside and temporary copies), since the run writes them itself and the next start reads them.
+    /// </remarks>
+    public static string? RecordProblem(string path, string dataFolder)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        if (NotARegularFile(path) is { } kind)
+        {
+            return $"'{path}' is {kind}; a recording is written only to an ordinary file";
+        }
+
+        try
+        {
+            var real = Resolve(path, 0);
+            if (string.Equals(Path.GetDirectoryName(real), Resolve(dataFolder, 0), NameComparison)
+                && GameFileNamed(Path.GetFileName(real)) is { } own)
+            {
+                return $"'{path}' is the game's own {own} in the data folder; name another file";
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return $"'{path}' cannot be used ({e.Message})";
+        }
+    }
+
+    /// <summary>The game file that <paramref name="name"/> is, or is a kept-aside or temporary copy of ("playerData.json.old", ".preferences.json.12.tmp", "log.2.txt"), or none.</summary>
+    public static string? GameFileNamed(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var bare = name.StartsWith('.') ? name[1..] : name;
+        foreach (var file in gameFiles)
+        {
+            if (bare.Equals(file, NameComparison) || bare.StartsWith(file + ".", NameComparison))
+            {
+                return file;
+            }
+        }
+
+        for (var runsAgo = 1; runsAgo <= FileLogSink.KeptRuns; runsAgo++)
+        {
+            if (bare.Equals(FileLogSink.KeptPath("log.txt", runsAgo), NameComparison))
+            {
+                return "log.txt";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Opens <paramref name="path"/> for reading when it is a regular file; none, with why ("does not exist", "is a named pipe, not a regular file", "cannot be opened (...)"), otherwise.</summary>
+    public static FileStream? OpenRegular(string path, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (NotARegularFile(path) is { } kind)
+        {
+            problem = $"is {kind}, not a regular file";
+            return null;
+        }
+
+        if (!File.Exists(path))
+        {
+            problem = "does not exist";
+            return null;
+        }
+
+        try
+        {
+            problem = null;
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = $"cannot be opened ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>The path with every link along it resolved, down to the file itself.</summary>
+    private static string Resolve(string path, int depth)
+    {
+        var full = Path.GetFullPath(path);
+        var root = Path.GetPathRoot(full) ?? string.Empty;
+        var real = root;
+        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(real, part);
+            // A loop of links ends at the limit; what it names is then not one of the game's files anyway.
+            if (depth < 40 && new FileInfo(next).LinkTarget is { } target)
+            {
+                next = Resolve(Path.IsPathFullyQualified(target) ? target : Path.Combine(real, target), depth + 1);
+            }
+
+            real = next;
+        }
+
+        return Path.TrimEndingDirectorySeparator(real);
+    }
+
+    /// <summary>The file mode of what <paramref name="path"/> names, links followed, or none when nothing is there.</summary>
+    /// <remarks>NOTE: asks the runtime's own native layer, which stats the same way on every Unix; its status record starts with a flags word, then the mode.</remarks>
+    private static unsafe int? Mode(string path)
+    {
+        try
+        {
+            var status = stackalloc byte[StatusBytes];
+            return Stat(path, status) == 0 ? *(int*)(status + sizeof(int)) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"The kind of file '{path}' is could not be asked ({e.Message}); it is taken as a regular file");
+            return RegularType;
+        }
+    }
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Stat(string path, byte* status);
+}
