@@ -15,7 +15,7 @@ using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Runs the game in a native window: input in, one engine step, the world and the UI drawn, the desktop's own keys and overlays.</summary>
 /// <remarks>
-/// The engine is stepped once per drawn frame with the real frame time, capped at <see cref="MaxFrameTime"/> (runs of a
+/// The engine is stepped once per drawn frame with the real frame time, capped at <see cref="FrameStep.Longest"/> (runs of a
 /// set number of frames get the fixed frame time instead). The target frame rate is applied again every frame, so a
 /// change by the game takes effect at once.
 /// </remarks>
