@@ -91,7 +91,7 @@ public partial class CameraManager : Component
                 continue;
             }
 
-            messages.Where(record, static (variable, r) => MessageMatch.Lists(r.message, variable))
+            messages.OfAny(record.message)
                 .Subscribe((manager: this, record), static (_, s) => s.manager.ChangeFOV(s.record))
                 .AddTo(this);
         }
@@ -103,7 +103,7 @@ public partial class CameraManager : Component
                 continue;
             }
 
-            messages.Where(record, static (variable, r) => MessageMatch.Lists(r.message, variable))
+            messages.OfAny(record.message)
                 .Subscribe((manager: this, record), static (_, s) => s.manager.SetFOV(s.record))
                 .AddTo(this);
         }
