@@ -70,10 +70,7 @@ public sealed class ContrastPalette : Component
         }
 
         assets.highContrast.Changed.Subscribe(this, static (_, palette) => palette.Repaint()).AddTo(this);
-        MessageBroker.Receive<Variable>()
-            .Where(assets, static (v, a) => ReferenceEquals(v, a.levelShown))
-            .Subscribe(this, static (_, palette) => palette.Repaint())
-            .AddTo(this);
+        assets.PaletteRows.Subscribe(this, this);
         Repaint();
     }
 

@@ -26,8 +26,8 @@ public sealed partial class SettingsUI : UIWindow
     /// <summary>The master volume, 0 to 1.</summary>
     public FloatVariable? soundVolume;
 
-    /// <summary>Saves the settings with the rest of the player's data.</summary>
-    public DataControllerSO? dataController;
+    /// <summary>Posted when a setting has changed, so the settings are saved with the rest of the player's data.</summary>
+    public Variable? settingsChanged;
 
     /// <summary>Posted on every press of the panel's buttons.</summary>
     public Variable? buttonPressed;
@@ -119,7 +119,7 @@ public sealed partial class SettingsUI : UIWindow
 
     private void Save()
     {
-        dataController?.SavePlayerData();
+        settingsChanged?.Publish();
         SaveComfort();
     }
 
