@@ -11,7 +11,6 @@ using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Logging;
 using Vantorel.Entities;
 using Vantorel.Managers;
-using Vantorel.Variables;
 
 namespace Vantorel.Content;
 

@@ -3,7 +3,6 @@ using Vantorel.Content.Assets;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
-using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 

@@ -4,7 +4,6 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;
-using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.UI;
-using Vantorel.Managers;
 using Vantorel.UI;
 using Vantorel.Variables;
 
