@@ -11,7 +11,6 @@ using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Logging;
 using Vantorel.Entities;
 using Vantorel.Managers;
-using Vantorel.Variables;
 
 namespace Vantorel.Content;
 
@@ -81,7 +80,6 @@ public sealed class VantorelGame
         boot.doOnStart = true;
         var startUp = boot.action!.action!;
         assets.ListStartUp(startUp);
-        startUp.AddListener(() => FollowLevels(assets));
         var startLevel = options.StartLevel;
         if (options.StartLevelFile is { } startFile)
         {
@@ -121,27 +119,13 @@ public sealed class VantorelGame
         var manager = holder.AddComponent<CameraManager>();
         manager.startCamera = run;
         manager.reducedMotion = assets.reducedMotion;
-        manager.list = [new MessageZoom { zoom = 14f, time = 0.6f, revertTime = -1f, message = [assets.levelFailed] }];
+        manager.list = assets.CameraZooms;
         assets.Cameras = manager;
         assets.RunCamera = run;
         assets.FinishCamera = finish;
         var listener = scene.Create("Main Camera", holder.Transform);
         listener.Tag = AudioManagerSO.MainCameraTag;
     }
-
-    /// <summary>Every new level starts behind the character with the run camera at its own view.</summary>
-    private static void FollowLevels(GameAssets assets)
-        => MessageBroker.Receive<Variable>()
-            .Where(assets, static (v, a) => ReferenceEquals(v, a.levelShown))
-            .Subscribe(assets, static (_, a) =>
-            {
-                if (a.RunCamera is { } run && a.Cameras is { } cameras)
-                {
-                    run.FieldOfView = 60f;
-                    cameras.SetActiveCamera(run);
-                    run.Snap();
-                }
-            });
 
     /// <summary>The place in the level order of the level read from <paramref name="file"/>, counted from 1; none (with a warning) when no level comes from it.</summary>
     /// <remarks>Only the file's name is compared, so "content/levels/07.yaml" and "07.yaml" name the same level; no other file is read.</remarks>

@@ -6,10 +6,11 @@ namespace Vantorel.Content.Assets;
 // The managers, each given the shared assets its fields name, and the order they start in.
 public sealed partial class GameAssets
 {
-    /// <summary>Lists the managers' start-ups on <paramref name="startUp"/> in the order they depend on one another.</summary>
+    /// <summary>Lists the managers' start-ups on <paramref name="startUp"/> in the order they depend on one another, then the data controller's save rows and the level framing.</summary>
     /// <remarks>
     /// The level manager listens before the data controller restores the level index (that assignment loads the first
     /// level); the save is restored and the player manager listens before the currency manager prices the next skin.
+    /// The save rows listen after every manager, so what a message changes is saved with it.
     /// </remarks>
     public void ListStartUp(GameEvent startUp)
     {
@@ -22,6 +23,7 @@ public sealed partial class GameAssets
         startUp.AddListener(AnalyticsManager.Init);
         startUp.AddListener(AudioManager.Init);
         startUp.AddListener(TapticManager.Init);
+        ListContentRows(startUp);
     }
 
     /// <summary>Loads the level at the level index, first switching the running copy off.</summary>

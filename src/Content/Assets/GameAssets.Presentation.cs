@@ -6,7 +6,7 @@ using Vantorel.Variables;
 
 namespace Vantorel.Content.Assets;
 
-// The managers that answer the run's messages: a sound, a haptic kind and an analytics report for each.
+// The managers that answer the run's messages with a sound, a haptic kind or an analytics report; the message table lists what each answers.
 public sealed partial class GameAssets
 {
     // Messages that only sound and vibrate: the levels publish the fill's, the windows the shop's.
@@ -36,49 +36,16 @@ public sealed partial class GameAssets
             Name = "AudioManager",
             volume = soundVolume,
             muted = soundMuted,
-            list =
-            [
-                Sound(GameSounds.Coin, 0.75f, 0.95f, 1.1f, collectedCurrency),
-                Sound(GameSounds.GoodGate, 0.6f, 0.97f, 1.03f, goodGatePassed),
-                Sound(GameSounds.BadGate, 0.6f, 0.97f, 1.03f, badGatePassed),
-                Sound(GameSounds.Launch, 0.5f, 0.92f, 1.08f, chargeLaunched),
-                Sound(GameSounds.Hit, 0.45f, 0.9f, 1.1f, obstacleHit),
-                Sound(GameSounds.Cleared, 0.65f, 0.98f, 1.02f, obstaclePassed),
-                Sound(GameSounds.Fail, 0.9f, 1f, 1f, levelFailed),
-                FillTick(),
-                Sound(GameSounds.Win, 0.7f, 1f, 1f, levelCompleted),
-                Sound(GameSounds.Button, 0.5f, 0.97f, 1.03f, buttonPressed),
-                Sound(GameSounds.RouletteHop, 0.45f, 0.95f, 1.05f, rouletteHop),
-                Sound(GameSounds.Unlock, 0.9f, 1f, 1f, skinUnlocked),
-            ],
+            list = [],
         };
-        TapticManager = new TapticManagerSO
-        {
-            Name = "TapticManager",
-            tapticActive = tapticActive,
-            list =
-            [
-                Haptic(HapticKind.Selection, buttonPressed, rouletteHop, fillPointReached),
-                Haptic(HapticKind.SoftImpact, collectedCurrency),
-                Haptic(HapticKind.LightImpact, goodGatePassed, chargeLaunched),
-                Haptic(HapticKind.Warning, badGatePassed),
-                Haptic(HapticKind.MediumImpact, obstacleHit),
-                Haptic(HapticKind.HeavyImpact, obstaclePassed),
-                Haptic(HapticKind.Failure, levelFailed),
-                Haptic(HapticKind.Success, levelCompleted, skinUnlocked),
-            ],
-        };
+        TapticManager = new TapticManagerSO { Name = "TapticManager", tapticActive = tapticActive, list = [] };
         AnalyticsManager = new AnalyticsManagerSO { Name = "AnalyticsManager", completedLevels = completedLevels };
-        AnalyticsManager.receiver.list.Add(Reaction(AnalyticsManager.HandleStart, levelStarted));
-        AnalyticsManager.receiver.list.Add(Reaction(AnalyticsManager.HandleDead, levelFailed));
-        AnalyticsManager.receiver.list.Add(Reaction(AnalyticsManager.HandleComplete, levelCompleted));
     }
 
-    /// <summary>An entry that plays <paramref name="clip"/> at up to <paramref name="loudness"/>, a tenth quieter at the least, on any of <paramref name="messages"/>.</summary>
-    private static MessageAudio Sound(AudioClip clip, float loudness, float lowPitch, float highPitch, params Variable[] messages)
+    /// <summary>An entry that plays <paramref name="clip"/> at up to <paramref name="loudness"/>, a tenth quieter at the least; the message table names its message.</summary>
+    private static MessageAudio Sound(AudioClip clip, float loudness, float lowPitch, float highPitch)
         => new()
         {
-            message = [.. messages],
             audio = new TweakableAudioClip { clips = [clip], volume = new(loudness * 0.9f, loudness), pitch = new(lowPitch, highPitch) },
         };
 
@@ -89,21 +56,12 @@ public sealed partial class GameAssets
     /// </remarks>
     private MessageAudio FillTick()
     {
-        var entry = Sound(GameSounds.FillTick, 0.55f, 1f, 1f, fillPointReached);
+        var entry = Sound(GameSounds.FillTick, 0.55f, 1f, 1f);
         fillPointReached.Changed.Subscribe((entry, point: fillPointReached), static (_, s) =>
         {
             var pitch = GameSounds.FillTickPitch((int)s.point.value);
             s.entry.audio!.pitch = new(pitch, pitch);
         });
         return entry;
-    }
-
-    private static MessageTaptic Haptic(HapticKind kind, params Variable[] messages) => new() { type = kind, message = [.. messages] };
-
-    private static VariableAction Reaction(Action action, params Variable[] messages)
-    {
-        var row = new VariableAction { message = [.. messages] };
-        row.action!.AddListener(action);
-        return row;
     }
 }

@@ -146,6 +146,7 @@ public sealed partial class GameAssets
         DataController = MakeDataController();
         MakePresentation();
         AudioManager.effectsVolume = effectsVolume;
+        ListMessages();
     }
 
     /// <summary>The shop's catalogue: its categories and items, made from the settings before the levels are built.</summary>

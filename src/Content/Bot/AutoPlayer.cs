@@ -56,29 +56,17 @@ public sealed class AutoPlayer : Component
     protected override void OnStart()
     {
         Observable.EveryUpdate().Subscribe(this, static (_, bot) => bot.Step()).AddTo(this);
-        if (assets is not null)
-        {
-            MessageBroker.Receive<Variables.Variable>()
-                .Subscribe(this, static (v, bot) => bot.Count(v))
-                .AddTo(this);
-        }
+        assets?.BotRows.Subscribe(this, this);
     }
 
-    private void Count(Variables.Variable message)
-    {
-        if (ReferenceEquals(message, assets!.levelCompleted))
-        {
-            LevelsCompleted++;
-        }
-        else if (ReferenceEquals(message, assets.levelFailed))
-        {
-            LevelsFailed++;
-        }
-        else if (ReferenceEquals(message, assets.obstacleHit))
-        {
-            inFlight = 0;
-        }
-    }
+    /// <summary>Counts a level the bot has seen completed.</summary>
+    internal void CountCompleted() => LevelsCompleted++;
+
+    /// <summary>Counts a level the bot has seen failed.</summary>
+    internal void CountFailed() => LevelsFailed++;
+
+    /// <summary>The charge in flight has hit a wall, so the next one may go.</summary>
+    internal void ChargeLanded() => inFlight = 0;
 
     private void Step()
     {

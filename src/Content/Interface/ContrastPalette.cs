@@ -3,7 +3,6 @@ using Vantorel.Content.Assets;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
-using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 
@@ -70,10 +69,7 @@ public sealed class ContrastPalette : Component
         }
 
         assets.highContrast.Changed.Subscribe(this, static (_, palette) => palette.Repaint()).AddTo(this);
-        MessageBroker.Receive<Variable>()
-            .Where(assets, static (v, a) => ReferenceEquals(v, a.levelShown))
-            .Subscribe(this, static (_, palette) => palette.Repaint())
-            .AddTo(this);
+        assets.PaletteRows.Subscribe(this, this);
         Repaint();
     }
 

@@ -103,7 +103,7 @@ public sealed partial class GameWindows
         settings.soundMuted = assets.soundMuted;
         settings.tapticActive = assets.tapticActive;
         settings.soundVolume = assets.soundVolume;
-        settings.dataController = assets.DataController;
+        settings.settingsChanged = assets.settingsChanged;
         settings.buttonPressed = assets.buttonPressed;
         settings.soundButton = sound;
         settings.hapticsButton = haptics;

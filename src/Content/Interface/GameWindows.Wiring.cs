@@ -4,7 +4,6 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;
-using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 
@@ -27,14 +26,7 @@ public sealed partial class GameWindows
         canvas.UserScale = assets.uiScale.Value;
         assets.uiScale.Changed.Subscribe(this, static (_, w) => w.canvas.UserScale = w.assets.uiScale.Value).AddTo(this);
         assets.completedLevels.Changed.Subscribe(this, static (_, w) => w.CountLevels()).AddTo(this);
-        var messages = MessageBroker.Receive<Variable>();
-        On(messages, assets.levelShown, static w => w.ShowLevel());
-        On(messages, assets.menuShowEnded, static w => w.MenuReady());
-        On(messages, assets.obstaclePassed, static w => w.hud.ShowPerfectText());
-        On(messages, assets.levelFailed, static w => w.Fail());
-        On(messages, assets.levelCompleted, static w => w.After(FinishWindowDelay, static x => x.ShowFinish()));
-        On(messages, assets.itemPurchased, static w => w.SkinBought());
-        On(messages, assets.itemSelected, static w => w.assets.DataController.SavePlayerData());
+        assets.WindowRows.Subscribe(this, this);
         assets.runProgress.Changed.Subscribe(this, static (_, w) => w.FollowWalk(w.assets.runProgress.Value)).AddTo(this);
         Observable.EveryUpdate().Subscribe(this, static (_, w) => w.Arrange()).AddTo(this);
 
@@ -66,13 +58,8 @@ public sealed partial class GameWindows
     {
         assets.buttonPressed.Publish();
         shop.Hide();
-        assets.DataController.SavePlayerData();
+        assets.shopClosed.Publish();
     }
-
-    private void On(Observable<Variable> messages, Variable message, Action<GameWindows> reaction)
-        => messages.Where(message, static (v, m) => ReferenceEquals(v, m))
-            .Subscribe((windows: this, reaction), static (_, s) => s.reaction(s.windows))
-            .AddTo(this);
 
     // The delay ends by itself: tied to the windows, which live the whole game, it would leave one finished
     // subscription behind every level.
@@ -94,7 +81,7 @@ public sealed partial class GameWindows
     }
 
     /// <summary>A new level stands: every run window goes and the menu fades in.</summary>
-    private void ShowLevel()
+    internal void ShowLevel()
     {
         hud.Hide();
         finish.Hide();
@@ -122,7 +109,7 @@ public sealed partial class GameWindows
     }
 
     /// <remarks>The skins button shows once the lead-in is over; the hint grows back in each time the menu has faded in.</remarks>
-    private void MenuReady()
+    internal void MenuReady()
     {
         menuReady = true;
         SkinsButton.SceneObject.SetActive(assets.completedLevels.Value > assets.loopFromLevel.Value);
@@ -155,7 +142,7 @@ public sealed partial class GameWindows
         }
     }
 
-    private void Fail()
+    internal void Fail()
     {
         hud.ShowBadText();
         After(FailWindowDelay, static w =>
@@ -165,6 +152,9 @@ public sealed partial class GameWindows
             w.gameOver.Show();
         });
     }
+
+    /// <summary>The finish screen shows a moment after the level is won.</summary>
+    internal void FinishSoon() => After(FinishWindowDelay, static w => w.ShowFinish());
 
     private void ShowFinish()
     {
@@ -197,15 +187,13 @@ public sealed partial class GameWindows
         assets.LoadLevel();
     }
 
-    /// <remarks>A skin bought in the open shop is announced with its own sound; every change of the owned skins is saved.</remarks>
-    private void SkinBought()
+    /// <summary>A skin bought in the open shop is announced with its own sound.</summary>
+    internal void SkinBought()
     {
         if (ShopShown)
         {
             assets.skinUnlocked.Publish();
         }
-
-        assets.DataController.SavePlayerData();
     }
 
     /// <summary>The finger marker stands where the finger is.</summary>

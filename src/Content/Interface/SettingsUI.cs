@@ -2,7 +2,6 @@ using System.Globalization;
 using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.UI;
-using Vantorel.Managers;
 using Vantorel.UI;
 using Vantorel.Variables;
 
@@ -26,8 +25,8 @@ public sealed partial class SettingsUI : UIWindow
     /// <summary>The master volume, 0 to 1.</summary>
     public FloatVariable? soundVolume;
 
-    /// <summary>Saves the settings with the rest of the player's data.</summary>
-    public DataControllerSO? dataController;
+    /// <summary>Posted when a setting has changed, so the settings are saved with the rest of the player's data.</summary>
+    public Variable? settingsChanged;
 
     /// <summary>Posted on every press of the panel's buttons.</summary>
     public Variable? buttonPressed;
@@ -119,7 +118,7 @@ public sealed partial class SettingsUI : UIWindow
 
     private void Save()
     {
-        dataController?.SavePlayerData();
+        settingsChanged?.Publish();
         SaveComfort();
     }
 

@@ -41,11 +41,8 @@ internal sealed partial class LevelBuilder
             }
         });
 
-        // What an obstacle used comes back to the device as a negative change.
-        var giveBack = character.Root.AddComponent<VariableReceiver>();
-        var row = new VariableAction { message = [assets.usedCharge] };
-        row.action!.AddListener(() => charging.ChangeCharge(assets.usedCharge));
-        giveBack.list.Add(row);
+        // The device's answers (what an obstacle used comes back to it) stop while the character is switched off.
+        character.Root.AddComponent<VariableReceiver>().list.AddRange(assets.CharacterRows.ReceiverRows(charging));
 
         finishing.onStartFinishing!.AddListener(controls.HandleFinish);
         finishing.onStartFinishing.AddListener(fill.HandleFill);
@@ -72,7 +69,6 @@ internal sealed partial class LevelBuilder
             assets.CurrencyManager.SetFinishCoins(reward);
             assets.finishCoinsReceived.SetValueAndPublish(multipliers.Count > 0 ? multipliers[reached] : 1f);
             assets.levelCompleted.Publish();
-            assets.DataController.SavePlayerData();
         });
     }
 

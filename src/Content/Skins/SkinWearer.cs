@@ -69,7 +69,7 @@ public sealed class SkinWearer : Component
     {
         Wear();
         MessageBroker.Receive<Variable>()
-            .Where(this, static (v, wearer) => (wearer.itemSelected is not null && ReferenceEquals(v, wearer.itemSelected)) || (wearer.itemPurchased is not null && ReferenceEquals(v, wearer.itemPurchased)))
+            .OfAny([itemSelected, itemPurchased])
             .Subscribe(this, static (_, wearer) => wearer.Wear())
             .AddTo(this);
     }

@@ -60,9 +60,11 @@ public partial class AudioManagerSO : ManagerSOReceiver
             sourceObject.Transform.LocalPosition = Vector3.Zero;
             entry.audio.source = sourceObject.AddComponent<AudioSource>();
 
-            messages.Where((manager: this, entry), static (v, s) => s.manager.SoundsAllowed && MessageMatch.Lists(s.entry.message, v))
+            messages.OfAny(entry.message)
+                .Where(this, static (_, manager) => manager.SoundsAllowed)
                 .Subscribe((manager: this, entry), static (_, s) => s.manager.Play(s.entry));
-            messages.Where((manager: this, entry), static (v, s) => s.manager.SoundsAllowed && s.entry.shouldStop && MessageMatch.Lists(s.entry.messageStop, v))
+            messages.OfAny(entry.messageStop)
+                .Where((manager: this, entry), static (_, s) => s.manager.SoundsAllowed && s.entry.shouldStop)
                 .Subscribe(entry, static (_, e) => e.audio?.source?.Stop());
         }
 

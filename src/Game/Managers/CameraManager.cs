@@ -94,7 +94,7 @@ public partial class CameraManager : Component
                 continue;
             }
 
-            messages.Where(record, static (variable, r) => MessageMatch.Lists(r.message, variable))
+            messages.OfAny(record.message)
                 .Subscribe((manager: this, record), static (_, s) => s.manager.ChangeFOV(s.record))
                 .AddTo(this);
         }
@@ -106,7 +106,7 @@ public partial class CameraManager : Component
                 continue;
             }
 
-            messages.Where(record, static (variable, r) => MessageMatch.Lists(r.message, variable))
+            messages.OfAny(record.message)
                 .Subscribe((manager: this, record), static (_, s) => s.manager.SetFOV(s.record))
                 .AddTo(this);
         }

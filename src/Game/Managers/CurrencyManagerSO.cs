@@ -64,13 +64,13 @@ public class CurrencyManagerSO : ManagerSOReceiver
         base.Init();
         UpdateSkinCost();
         var messages = MessageBroker.Receive<Variable>();
-        messages.Where(this, static (v, m) => m.playerScore is not null && ReferenceEquals(v, m.playerScore))
+        messages.Of(playerScore)
             .Subscribe(this, static (_, manager) => manager.Pay(manager.playerScore!.Value));
-        messages.Where(this, static (v, m) => m.finishCoinsReceived is not null && ReferenceEquals(v, m.finishCoinsReceived))
+        messages.Of(finishCoinsReceived)
             .Subscribe(this, static (_, manager) => manager.HandleFinishMultiplier(manager.finishCoinsReceived!.Value));
-        messages.Where(this, static (v, m) => m.collectedCurrency is not null && ReferenceEquals(v, m.collectedCurrency))
+        messages.Of(collectedCurrency)
             .Subscribe(this, static (_, manager) => manager.HandleCollected(manager.collectedCurrency!.Value));
-        messages.Where(this, static (v, m) => m.itemPurchased is not null && ReferenceEquals(v, m.itemPurchased))
+        messages.Of(itemPurchased)
             .Select(this, static (_, m) => m.itemPurchased!.Value)
             .Where(static item => item is not null && item.Index != 0)
             .Subscribe(this, static (_, manager) => manager.Charge());

@@ -64,13 +64,13 @@ public partial class PlayerManagerSO : ManagerSOReceiver
             .Subscribe(this, static (p, manager) => manager.player = p);
 
         var messages = MessageBroker.Receive<Variable>();
-        messages.Where(this, static (v, m) => m.levelCompleted is not null && ReferenceEquals(v, m.levelCompleted))
+        messages.Of(levelCompleted)
             .Subscribe(this, static (_, manager) => manager.HandleLevelCompleted());
-        messages.Where(this, static (v, m) => m.levelDecreased is not null && ReferenceEquals(v, m.levelDecreased))
+        messages.Of(levelDecreased)
             .Subscribe(this, static (_, manager) => manager.HandleLevelDecreased());
-        messages.Where(this, static (v, m) => m.itemPurchased is not null && ReferenceEquals(v, m.itemPurchased))
+        messages.Of(itemPurchased)
             .Subscribe(this, static (_, manager) => manager.HandleItemPurchased(manager.itemPurchased!.Value));
-        messages.Where(this, static (v, m) => m.itemSelected is not null && ReferenceEquals(v, m.itemSelected))
+        messages.Of(itemSelected)
             .Subscribe(this, static (_, manager) => manager.HandleItemSelected(manager.itemSelected!.Value));
     }
 

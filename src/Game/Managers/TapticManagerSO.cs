@@ -30,7 +30,8 @@ public class TapticManagerSO : ManagerSOReceiver
                 continue;
             }
 
-            messages.Where((manager: this, entry), static (v, s) => (bool)s.manager.tapticActive && MessageMatch.Lists(s.entry.message, v))
+            messages.OfAny(entry.message)
+                .Where(this, static (_, manager) => (bool)manager.tapticActive)
                 .Subscribe((haptics, entry), static (_, s) => s.haptics.Play(s.entry.type));
         }
     }

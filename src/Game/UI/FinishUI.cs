@@ -44,7 +44,7 @@ public class FinishUI : UIWindow
     {
         Hide();
         MessageBroker.Receive<Variable>()
-            .Where(this, static (v, ui) => ui.playerScoreMessage is not null && ReferenceEquals(v, ui.playerScoreMessage))
+            .Of(playerScoreMessage)
             .Select(this, static (_, ui) => ui.playerScoreMessage!.Value)
             .Subscribe(this, static (score, ui) => ui.WriteOut(score))
             .AddTo(this);

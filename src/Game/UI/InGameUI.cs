@@ -88,7 +88,7 @@ public partial class InGameUI : UIWindow
 
         totalMoney = 0;
         var pickUps = MessageBroker.Receive<Variable>()
-            .Where(this, static (v, ui) => ui.collectedCurrency is not null && ReferenceEquals(v, ui.collectedCurrency))
+            .Of(collectedCurrency)
             .Select(this, static (_, ui) => ui.collectedCurrency!.Value);
         pickUps.Subscribe(this, static (amount, ui) => ui.CountPickUp(amount)).AddTo(this);
         pickUps.Debounce(moneyResetDelay).Subscribe(this, static (_, ui) => ui.totalMoney = 0).AddTo(this);

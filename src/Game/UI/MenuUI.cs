@@ -92,7 +92,7 @@ public class MenuUI : UIWindow
         Show();
 
         MessageBroker.Receive<Variable>()
-            .Where(this, static (v, menu) => menu.levelDecreased is not null && ReferenceEquals(v, menu.levelDecreased))
+            .Of(levelDecreased)
             .Subscribe(this, static (_, menu) => menu.Show())
             .AddTo(this);
 

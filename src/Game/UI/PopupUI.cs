@@ -91,7 +91,7 @@ public class PopupUI : UIWindow
 
         unlockImage?.Sprite = unlock.Image;
         MessageBroker.Receive<Variable>()
-            .Where(this, static (v, popup) => popup.menuShowEnded is not null && ReferenceEquals(v, popup.menuShowEnded))
+            .Of(menuShowEnded)
             .Take(1)
             .Subscribe(this, static (_, popup) =>
             {

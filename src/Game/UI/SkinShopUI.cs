@@ -134,7 +134,7 @@ public partial class SkinShopUI : UIWindow
             .Subscribe(this, static (_, shop) => shop.GrantFirstSkinsIfNew())
             .AddTo(this);
         MessageBroker.Receive<Variable>()
-            .Where(this, static (v, shop) => shop.itemPurchased is not null && ReferenceEquals(v, shop.itemPurchased))
+            .Of(itemPurchased)
             .Subscribe(this, static (_, shop) => shop.CollectSelectedItems())
             .AddTo(this);
         CollectSelectedItems();

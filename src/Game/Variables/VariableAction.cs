@@ -29,26 +29,6 @@ public class VariableAction
     /// <summary>Runs this row once for every message of <paramref name="messages"/> that it lists.</summary>
     internal IDisposable SubscribeTo(Observable<Variable> messages)
         => messages
-            .Where(this, static (variable, row) => row.Lists(variable))
+            .OfAny(message)
             .Subscribe(this, static (_, row) => row.action?.Invoke());
-
-    private bool Lists(Variable variable)
-    {
-        var listed = message;
-        if (listed is null)
-        {
-            return false;
-        }
-
-        // Receivers match the asset itself, never an equal-looking one.
-        for (var i = 0; i < listed.Count; i++)
-        {
-            if (ReferenceEquals(listed[i], variable))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

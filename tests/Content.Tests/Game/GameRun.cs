@@ -23,7 +23,7 @@ public abstract class GameRun : EngineFixture
     protected static Func<int> Count(Variables.Variable message)
     {
         var count = 0;
-        MessageBroker.Receive<Variables.Variable>().Where(v => ReferenceEquals(v, message)).Subscribe(_ => count++);
+        MessageBroker.Receive<Variables.Variable>().Of(message).Subscribe(_ => count++);
         return () => count;
     }
 

@@ -14,7 +14,7 @@ public sealed class LevelCycleTests : GameRun
         Assert.Equal(10, levels.Count);
         var played = new List<string>();
         MessageBroker.Receive<Variable>()
-            .Where(v => ReferenceEquals(v, game.Assets.levelCompleted))
+            .Of(game.Assets.levelCompleted)
             .Subscribe(_ => played.Add(game.Assets.levelInstance.Value!.Name));
 
         Assert.True(RunUntil(Engine, () => played.Count == levels.Count && game.Windows.MenuShown, 900f));

@@ -56,7 +56,7 @@ public sealed class SoakTests : EngineFixture
         var loads = 0;
         var measureIn = -1;
         var shown = false;
-        MessageBroker.Receive<Variable>().Where(v => ReferenceEquals(v, game.Assets.levelShown)).Subscribe(_ => shown = true);
+        MessageBroker.Receive<Variable>().Of(game.Assets.levelShown).Subscribe(_ => shown = true);
         var baselines = new Dictionary<string, Counts>();
         long? heapEarly = null;
         long heapLate = 0;

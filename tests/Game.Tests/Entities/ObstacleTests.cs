@@ -23,7 +23,7 @@ public sealed class ObstacleTests : EngineTest
         obstacle.onPlayerSuccess!.AddListener(() => events.Add("success"));
         obstacle.onPlayerFail!.AddListener(() => events.Add("fail"));
         MessageBroker.Receive<Variable>()
-            .Where(v => v == obstacle.usedCharge)
+            .Of(obstacle.usedCharge)
             .Subscribe(_ => published.Add(obstacle.usedCharge.Value));
         Engine.StepFrames(1);
         Assert.Equal(["changed"], events);

@@ -30,13 +30,9 @@ public sealed class SkinShopUITests : UITest
             catalogue.list!.Add(new ItemSO { Name = $"skin {i}", index = i, category = i < 3 ? hats : shirts });
         }
 
-        MessageBroker.Receive<Variable>().Subscribe(v =>
-        {
-            if (ReferenceEquals(v, itemPurchased) || ReferenceEquals(v, itemSelected))
-            {
-                posts.Add($"{v.Name} {((ItemSOVariable)v).Value?.Index}");
-            }
-        });
+        MessageBroker.Receive<Variable>()
+            .OfAny([itemPurchased, itemSelected])
+            .Subscribe(v => posts.Add($"{v.Name} {((ItemSOVariable)v).Value?.Index}"));
     }
 
     private SkinShopUI StartShop(bool show = true, params CategorySO[] tabs)

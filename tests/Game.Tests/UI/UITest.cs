@@ -38,13 +38,7 @@ public abstract class UITest : EngineTest
     protected static Func<int> CountPosts(Variable variable)
     {
         var posts = 0;
-        MessageBroker.Receive<Variable>().Subscribe(v =>
-        {
-            if (ReferenceEquals(v, variable))
-            {
-                posts++;
-            }
-        });
+        MessageBroker.Receive<Variable>().Of(variable).Subscribe(_ => posts++);
         return () => posts;
     }
 }
