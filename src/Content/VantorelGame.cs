@@ -50,6 +50,7 @@ public sealed class VantorelGame
         assets.RestoreComfort(engine.Preferences);
         var settings = data.Settings;
         assets.Skins = new SkinCatalogue(settings);
+        assets.DataController.catalogue = assets.Skins.ItemList;
         assets.loopFromLevel.value = settings.LoopFromLevel;
         assets.skinCostStart.value = settings.SkinCostStart;
         assets.skinCostIncrease.value = settings.SkinCostIncrease;

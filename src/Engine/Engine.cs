@@ -74,6 +74,7 @@ public sealed class Engine : IDisposable
         Animation = new AnimationWorld();
         Rendering = new RenderWorld(this);
         CameraBrain = new CameraBrain(this);
+        DataFiles.RemoveStaleTemporaryFiles(DataFolder);
         Preferences = new Preferences(DataFolder);
         audio = new RecordingAudioOutput(GameClock);
         analytics = new JsonLinesAnalytics(DataFolder);

@@ -87,17 +87,18 @@ public sealed partial class GameWindows
         var (root, content) = Shell(scene, canvas, "settings");
         settingsContent = content.SceneObject;
         Blocker(scene, content);
-        var panel = Fitted(scene, content, "panel", Middle, new Vector2(700f, 1170f), Vector2.Zero);
+        var panel = Fitted(scene, content, "panel", Middle, new Vector2(700f, 1200f), Vector2.Zero);
         Panel(panel, Solid, 0.1f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(660f, 100f), new Vector2(0f, -30f), "Settings", 80f, Color.White);
-        var sound = Row(scene, panel.Transform, "sound", 150f, "Sound: on");
-        var haptics = Row(scene, panel.Transform, "haptics", 265f, "Vibration: on");
-        var (volumeText, slider) = VolumeRow(scene, panel.Transform, "volume", 385f, "Volume 100%");
-        var (effectsText, effects) = VolumeRow(scene, panel.Transform, "effects", 525f, "Effects 100%");
-        var uiScale = Row(scene, panel.Transform, "ui size", 670f, "UI size: 100%");
-        var motion = Row(scene, panel.Transform, "reduced motion", 785f, "Reduced motion: off");
-        var contrast = Row(scene, panel.Transform, "high contrast", 900f, "High contrast: off");
-        var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 110f), new Vector2(0f, 40f), "Close", Green);
+        Text(scene, panel.Transform, "title", Top, new Vector2(660f, 100f), new Vector2(0f, -25f), "Settings", 80f, Color.White);
+        var sound = Row(scene, panel.Transform, "sound", 140f, "Sound: on");
+        var haptics = Row(scene, panel.Transform, "haptics", 250f, "Vibration: on");
+        var (volumeText, slider) = VolumeRow(scene, panel.Transform, "volume", 365f, "Volume 100%");
+        var (effectsText, effects) = VolumeRow(scene, panel.Transform, "effects", 500f, "Effects 100%");
+        var uiScale = Row(scene, panel.Transform, "ui size", 635f, "UI size: 100%");
+        var motion = Row(scene, panel.Transform, "reduced motion", 745f, "Reduced motion: off");
+        var contrast = Row(scene, panel.Transform, "high contrast", 855f, "High contrast: off");
+        var reset = Button(scene, panel.Transform, "reset progress", Top, new Vector2(600f, 100f), new Vector2(0f, -965f), SettingsUI.ResetCaption, Red);
+        var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 100f), new Vector2(0f, 25f), "Close", Green);
 
         settings = root.AddComponent<SettingsUI>();
         settings.soundMuted = assets.soundMuted;
@@ -117,6 +118,7 @@ public sealed partial class GameWindows
         settings.contrastButton = contrast;
         settings.effectsSlider = effects;
         settings.effectsText = effectsText;
+        settings.resetButton = reset;
         content.SceneObject.SetActive(false);
     }
 

@@ -36,6 +36,7 @@ public sealed partial class GameWindows
         SkinsButton.Clicked.Subscribe(this, static (_, w) => w.OpenShop()).AddTo(this);
         ShopCloseButton.Clicked.Subscribe(this, static (_, w) => w.CloseShop()).AddTo(this);
         SettingsButton.Clicked.Subscribe(this, static (_, w) => w.Press(static x => x.settings.Show())).AddTo(this);
+        settings.onProgressReset?.AddListener(ProgressReset);
         popup.continueButton?.Clicked.Subscribe(this, static (_, w) => w.Press(static x => x.popup.Hide())).AddTo(this);
     }
 
@@ -178,6 +179,14 @@ public sealed partial class GameWindows
         assets.finishButtonPressed.Publish();
         finish.Hide();
         assets.LoadLevel();
+    }
+
+    /// <remarks>Progress started afresh: the shop shows the emptied skin lists (granting the first skins again), the first level loads and the menu shows its number.</remarks>
+    private void ProgressReset()
+    {
+        shop.ShowOwnedSkins();
+        assets.LoadLevel();
+        ShowMenu();
     }
 
     private void Retry()

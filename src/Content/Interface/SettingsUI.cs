@@ -7,7 +7,7 @@ using Vantorel.Variables;
 
 namespace Vantorel.Content.Interface;
 
-/// <summary>The settings panel: the sound and vibration switches and the master volume, saved with the player's data, and the comfort options, saved in the preferences.</summary>
+/// <summary>The settings panel: the sound and vibration switches and the master volume, saved with the player's data, the comfort options, saved in the preferences, and the row that starts progress afresh.</summary>
 /// <remarks>
 /// A switch is saved at once; the volume is saved half a second after the slider last moved, and again when the panel
 /// closes, so a drag writes the save file once rather than every frame. The panel hides itself when it starts.
@@ -56,6 +56,7 @@ public sealed partial class SettingsUI : UIWindow
     /// <summary>Hides the panel and saves.</summary>
     public override void Hide()
     {
+        resetAsked = false;
         base.Hide();
         Save();
     }
@@ -91,12 +92,18 @@ public sealed partial class SettingsUI : UIWindow
         }
 
         StartComfort();
+        StartReset();
         Refresh();
     }
 
     private void Press(Action action)
     {
         buttonPressed?.Publish();
+        if (action != RequestReset)
+        {
+            resetAsked = false;
+        }
+
         action();
     }
 
@@ -114,6 +121,7 @@ public sealed partial class SettingsUI : UIWindow
         volumeSlider?.SetValueWithoutNotify(volume);
         volumeText?.Text = string.Format(CultureInfo.InvariantCulture, "Volume {0}%", MathF.Round(volume * 100f, MidpointRounding.ToEven));
         RefreshComfort();
+        RefreshReset();
     }
 
     private void Save()

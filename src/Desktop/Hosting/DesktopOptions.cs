@@ -289,11 +289,7 @@ public sealed record DesktopOptions
         try
         {
             Directory.CreateDirectory(folder);
-            using (File.Create(Path.Combine(folder, $".write-test-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose))
-            {
-            }
-
-            return null;
+            return DataFolderCheck.Problem(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

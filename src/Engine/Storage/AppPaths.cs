@@ -102,33 +102,55 @@ public static class AppPaths
         }
     }
 
-    /// <summary>Reads a text file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger or cannot be read.</summary>
-    /// <remarks>Never reads more than <paramref name="maxBytes"/> + 1 bytes, whatever the file's size; the encoding follows its byte-order mark (UTF-8 without one).</remarks>
+    /// <summary>Reads a text file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger, is no ordinary file or cannot be read.</summary>
+    /// <remarks>The encoding follows its byte-order mark (UTF-8 without one); see <see cref="TryReadBytes"/> for what is refused.</remarks>
     public static bool TryReadText(string path, out string text, out string? problem, int maxBytes = MaxDataFileBytes)
+    {
+        text = string.Empty;
+        if (!TryReadBytes(path, out var bytes, out problem, maxBytes))
+        {
+            return false;
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        text = reader.ReadToEnd();
+        return true;
+    }
+
+    /// <summary>Reads a file of at most <paramref name="maxBytes"/> bytes; false, with what stood in the way, when it is larger, is no ordinary file or cannot be read.</summary>
+    /// <remarks>
+    /// A folder, a pipe, a device or a socket is refused by its kind before anything opens it, so a pipe with no writer
+    /// never holds the game up. The limit is kept while reading, never taken from the reported size (a device reports
+    /// none): at most <paramref name="maxBytes"/> + 1 bytes are read, whatever the file holds.
+    /// </remarks>
+    public static bool TryReadBytes(string path, out byte[] bytes, out string? problem, int maxBytes = MaxDataFileBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-        text = string.Empty;
+        bytes = [];
+        problem = NotAFile(DataFiles.KindOf(path));
+        if (problem is not null)
+        {
+            return false;
+        }
+
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.CanSeek && stream.Length > maxBytes)
+            var buffer = new MemoryStream();
+            var chunk = new byte[Math.Min(81920, maxBytes + 1)];
+            int read;
+            while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1L - buffer.Length))) > 0)
             {
-                problem = TooLarge(stream.Length, maxBytes);
-                return false;
+                buffer.Write(chunk, 0, read);
+                if (buffer.Length > maxBytes)
+                {
+                    problem = TooLarge(stream.CanSeek ? stream.Length : buffer.Length, maxBytes);
+                    return false;
+                }
             }
 
-            var buffer = new byte[Math.Min((long)maxBytes + 1, stream.CanSeek ? stream.Length + 1 : (long)maxBytes + 1)];
-            var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-            if (read > maxBytes)
-            {
-                problem = TooLarge(read, maxBytes);
-                return false;
-            }
-
-            using var reader = new StreamReader(new MemoryStream(buffer, 0, read), detectEncodingFromByteOrderMarks: true);
-            text = reader.ReadToEnd();
-            problem = null;
+            bytes = buffer.ToArray();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -138,16 +160,25 @@ public static class AppPaths
         }
     }
 
+    private static string? NotAFile(FileKind kind) => kind switch
+    {
+        FileKind.Folder => "it is a folder, not a file",
+        FileKind.Special => "it is not an ordinary file (a pipe, a device or a socket), so it is not opened",
+        FileKind.None => "it does not exist",
+        _ => null,
+    };
+
     private static string TooLarge(long bytes, int maxBytes)
         => bytes > maxBytes + 1L
             ? $"it is {bytes / (1024.0 * 1024.0):0.0} MB, more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have"
             : $"it is more than the {maxBytes / (1024.0 * 1024.0):0.#} MB a data file may have";
 
     /// <summary>Moves a file that could not be read aside (to "name.bad-TIMESTAMP"), so that it is kept and never overwritten; returns the new path.</summary>
+    /// <remarks>A folder or a pipe in the file's place is moved aside the same way, by name, never opened.</remarks>
     public static string KeepAside(string path)
     {
         var target = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
-        File.Move(path, target, overwrite: false);
+        DataFiles.Move(path, target);
         return target;
     }
 }

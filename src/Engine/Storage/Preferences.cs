@@ -15,7 +15,10 @@ public sealed class Preferences
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
 
     /// <summary>Loads the preferences stored in <paramref name="folder"/>; a missing file gives none, an unreadable one is kept aside.</summary>
-    /// <remarks>A file larger than <see cref="AppPaths.MaxDataFileBytes"/> counts as unreadable and is never read whole.</remarks>
+    /// <remarks>
+    /// A file larger than <see cref="AppPaths.MaxDataFileBytes"/> counts as unreadable and is never read whole; a folder,
+    /// a pipe or a device in its place is unreadable too, and is never opened.
+    /// </remarks>
     public Preferences(string folder)
     {
         path = Path.Combine(folder, FileName);
@@ -75,7 +78,8 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(path))
+        // Only nothing at all is a first start: a folder or a pipe in the file's place is refused and kept aside below.
+        if (DataFiles.KindOf(path) == FileKind.None)
         {
             return;
         }

@@ -26,15 +26,15 @@ public partial class DataControllerSO
     /// <summary>The saved record; a missing file gives a fresh one, to be written.</summary>
     /// <remarks>
     /// A file that cannot be read whole (unreadable, empty, too long, cut short, not JSON, a key missing or of the wrong
-    /// type) is moved aside as "playerData.json.bad" (or ".bad.1", ".bad.2", ... so that no earlier copy is ever
+    /// type), and a folder, pipe or device in the file's place (never opened), is moved aside as "playerData.json.bad" (or ".bad.1", ".bad.2", ... so that no earlier copy is ever
     /// replaced), a warning names the file and what was wrong, and the keys that could be read are kept, the rest taken
     /// fresh. The recovered record is then written in its place. If the bad file cannot be moved, it is left where it is
     /// and not written over at start-up.
     /// </remarks>
-    private static PlayerData ReadSaveFile(out bool rewrite)
+    private PlayerData ReadSaveFile(out bool rewrite)
     {
         var path = SavePath;
-        if (!File.Exists(path))
+        if (DataFiles.KindOf(path) == FileKind.None)
         {
             rewrite = true;
             return new PlayerData();
@@ -42,21 +42,29 @@ public partial class DataControllerSO
 
         var problems = new List<string>();
         var data = ReadRecord(path, problems);
-        if (problems.Count == 0)
+        var corrections = new List<string>();
+        BringIntoRange(data, corrections);
+        if (problems.Count == 0 && corrections.Count == 0)
         {
             rewrite = false;
             return new PlayerData(data);
         }
 
         var kept = KeepAside(path, ".bad");
-        var what = string.Join("; ", problems);
+        var what = problems.Count == 0
+            ? "holds values the game cannot use: " + string.Join("; ", corrections)
+            : "could not be read whole: " + string.Join("; ", problems.Concat(corrections));
         if (kept is null)
         {
-            Log.Warning($"{Tag}The save file {path} could not be read whole: {what}. It could not be moved aside either, so it is left in place; the game goes on from what could be read.");
+            Log.Warning($"{Tag}The save file {path} {what}. It could not be moved aside either, so it is left in place; the game goes on from what could be read.");
+        }
+        else if (problems.Count == 0)
+        {
+            Log.Warning($"{Tag}The save file {path} {what}. It was kept as {kept}; the game goes on with those values brought into range.");
         }
         else
         {
-            Log.Warning($"{Tag}The save file {path} could not be read whole: {what}. It was kept as {kept}; the game goes on from what could be read, with fresh values for the rest.");
+            Log.Warning($"{Tag}The save file {path} {what}. It was kept as {kept}; the game goes on from what could be read, with fresh values for the rest.");
         }
 
         rewrite = kept is not null;
@@ -65,50 +73,13 @@ public partial class DataControllerSO
 
     private static PlayerData ReadRecord(string path, List<string> problems)
     {
-        try
+        if (!AppPaths.TryReadBytes(path, out var bytes, out var problem, MaxSaveFileBytes))
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxSaveFileBytes)
-            {
-                problems.Add(string.Format(CultureInfo.InvariantCulture, "it holds {0} bytes, more than the {1} a save file may hold", stream.Length, MaxSaveFileBytes));
-                return new PlayerData();
-            }
-
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return PlayerDataJson.Read(bytes, problems);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problems.Add($"it cannot be read ({e.Message})");
+            problems.Add(problem!);
             return new PlayerData();
         }
-    }
 
-    /// <summary>Moves a save left from an earlier installation aside as "playerData.json.old" (or ".old.1", ...), so that the fresh start never destroys it.</summary>
-    private static void SetAsideEarlierInstallation()
-    {
-        var path = SavePath;
-        var kept = KeepAside(path, ".old");
-        if (kept is null)
-        {
-            TryDelete(path);
-            return;
-        }
-
-        Log.Warning($"{Tag}A save file from an earlier installation was found at {path}; the game starts afresh and keeps the old file as {kept}.");
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{Tag}The save file {path} from an earlier installation could not be removed ({e.Message}); it will be replaced.");
-        }
+        return PlayerDataJson.Read(bytes, problems);
     }
 
     /// <summary>Moves <paramref name="path"/> to the first free name of path + suffix, path + suffix + ".1", ...; none when it cannot be moved.</summary>
@@ -119,17 +90,17 @@ public partial class DataControllerSO
             for (var n = 0; n < MaxNumberedCopies; n++)
             {
                 var target = n == 0 ? path + suffix : string.Format(CultureInfo.InvariantCulture, "{0}{1}.{2}", path, suffix, n);
-                if (File.Exists(target) || Directory.Exists(target))
+                if (DataFiles.KindOf(target) != FileKind.None)
                 {
                     continue;
                 }
 
                 try
                 {
-                    File.Move(path, target, overwrite: false);
+                    DataFiles.Move(path, target);
                     return target;
                 }
-                catch (IOException) when (File.Exists(target) && File.Exists(path))
+                catch (IOException) when (DataFiles.KindOf(target) != FileKind.None && DataFiles.KindOf(path) != FileKind.None)
                 {
                     // Another copy took that name in the meantime; try the next one.
                 }

@@ -9,8 +9,8 @@ using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Restores progress, coins, settings and skins from the save file at start-up, and writes them back when content asks.</summary>
 /// <remarks>
-/// The save file is "playerData.json" in the persistent data folder. A stored preference tells a fresh installation
-/// from a returning one, so that a save left from an earlier installation is not taken up.
+/// The save file is "playerData.json" in the persistent data folder. A stored preference marks the folder as set up;
+/// a save that is there is restored whether or not the preference is, and progress is reset only at the player's request.
 /// </remarks>
 public partial class DataControllerSO : ManagerSOReceiver
 {
@@ -41,6 +41,9 @@ public partial class DataControllerSO : ManagerSOReceiver
     /// <summary>The haptics flag.</summary>
     public BoolVariable? tapticActive;
 
+    /// <summary>The shop's items; a saved skin that is none of them is dropped when the save is restored. Unset, every saved skin is kept.</summary>
+    public ItemList? catalogue;
+
     private PlayerData? playerData;
 
     private readonly string freshInstallKey = "freshInstall";
@@ -59,35 +62,66 @@ public partial class DataControllerSO : ManagerSOReceiver
     /// <remarks>
     /// The level index is restored before the progress values and the skins, and its assignment is what makes the level
     /// manager load the first level. A save file that cannot be read whole is kept aside and what could be read is used.
+    /// Whatever the preferences say, a save file that is there is restored: preferences that were lost or damaged are
+    /// rebuilt, never taken for a new installation. Progress starts afresh only when the player asks
+    /// (<see cref="ResetProgress"/>).
     /// </remarks>
     public override void Init()
     {
         base.Init();
         var preferences = Engine.Current.Preferences;
-        if (preferences.GetInt(freshInstallKey, (int)PrefKey.Yes) != (int)PrefKey.Yes)
+        var hadSave = DataFiles.KindOf(SavePath) != FileKind.None;
+        playerData = ReadSaveFile(out var rewrite);
+        if (rewrite)
         {
-            playerData = ReadSaveFile(out var rewrite);
-            if (rewrite)
-            {
-                WriteSaveFile();
-            }
+            WriteSaveFile();
         }
-        else
+
+        if (preferences.GetInt(freshInstallKey, (int)PrefKey.Yes) == (int)PrefKey.Yes)
         {
-            playerData = new PlayerData();
-            if (File.Exists(SavePath))
+            if (hadSave)
             {
-                SetAsideEarlierInstallation();
-                preferences.DeleteAll();
-                preferences.SetInt(freshInstallKey, (int)PrefKey.No);
+                Log.Warning($"{Tag}The preferences do not mark this data folder as set up (they were missing or could not be read); the save file {SavePath} is restored all the same and the preferences are rebuilt.");
             }
 
-            WriteSaveFile();
             preferences.SetInt(freshInstallKey, (int)PrefKey.No);
             preferences.Save();
         }
 
         Restore(playerData);
+    }
+
+    /// <summary>Starts the player's progress afresh, as on a new installation: the save is kept aside as "playerData.json.old" (or ".old.1", ...) and replaced by a fresh one, and the variables and skin lists are restored from it.</summary>
+    /// <remarks>
+    /// Only the player's own request calls it. The preferences of this machine (the comfort options) are kept. When the
+    /// save cannot be kept aside, nothing is reset and false is returned, so a save is never lost to a reset.
+    /// </remarks>
+    public bool ResetProgress()
+    {
+        if (playerData is null)
+        {
+            Log.Warning(Tag + "Progress is not reset before the save data has been restored", this);
+            return false;
+        }
+
+        if (DataFiles.KindOf(SavePath) != FileKind.None)
+        {
+            if (KeepAside(SavePath, ".old") is not { } kept)
+            {
+                Log.Error($"{Tag}Progress was not reset: the save file {SavePath} could not be kept aside.", this);
+                return false;
+            }
+
+            Log.Info($"{Tag}Progress was reset at the player's request; the earlier save is kept as {kept}.");
+        }
+
+        playerData = new PlayerData();
+        WriteSaveFile();
+        var preferences = Engine.Current.Preferences;
+        preferences.SetInt(freshInstallKey, (int)PrefKey.No);
+        preferences.Save();
+        Restore(playerData);
+        return true;
     }
 
     /// <summary>Copies the shared variables and skin lists into the record and writes the save file, replacing it whole.</summary>

@@ -91,6 +91,23 @@ public partial class SkinShopUI : UIWindow
         return this;
     }
 
+    /// <summary>Shows every tile as owned or locked, worn or not, as the skin lists now stand, granting the first skins again when none are owned.</summary>
+    /// <remarks>For a change of the lists made outside the shop, such as progress started afresh.</remarks>
+    public void ShowOwnedSkins()
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].ItemSO is { } skin)
+            {
+                items[i].SetSelected(Holds(selectedSkins, skin)).SetLocked(!Holds(unlockedSkins, skin)).SetHighlighted(false);
+            }
+        }
+
+        CollectSelectedItems();
+        GrantFirstSkinsIfNew();
+        SetBuyInteractable(CheckCanActivateBuyButton());
+    }
+
     /// <inheritdoc />
     protected override void OnCreate()
     {

@@ -68,6 +68,70 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(0, after);
     }
 
+    [Fact]
+    public void A_second_game_is_refused_even_when_running_lock_was_removed()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        using var first = DataFolderLock.TryTake(data, out var problem);
+        Assert.True(first is not null, problem);
+        File.Delete(Path.Combine(data, DataFolderLock.FileName));
+
+        using var second = DataFolderLock.TryTake(data, out var refused);
+
+        Assert.Null(second);
+        Assert.Contains($"'{data}' is in use by another running game", refused, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_too_long_for_the_games_own_names_is_a_usage_error()
+    {
+        // Long enough for a short test file, too long for the names the game saves and keeps files aside under.
+        var data = folder;
+        while (data.Length < 4072)
+        {
+            data = Path.Combine(data, new string('d', Math.Min(200, 4072 - data.Length - 1)));
+        }
+
+        Directory.CreateDirectory(data);
+
+        var (status, output) = ProgramConsole.Run(["--headless", "--frames", "1", "--data-dir", data]);
+
+        Assert.Equal(DesktopOptions.UsageExitCode, status);
+        Assert.Contains("cannot be used (", output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void Pipes_in_place_of_the_save_and_the_preferences_are_refused_unopened_and_kept_aside()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        MakePipe(Path.Combine(data, "playerData.json"));
+        MakePipe(Path.Combine(data, Preferences.FileName));
+
+        var (status, output) = DesktopProcess.Run(["--headless", "--frames", "1", "--data-dir", data], TimeSpan.FromSeconds(60));
+
+        Assert.True(status == 0, output);
+        Assert.Contains($"{Path.Combine(data, "playerData.json")} could not be read whole: it is not an ordinary file", output, StringComparison.Ordinal);
+        Assert.Contains($"{Path.Combine(data, Preferences.FileName)} is unreadable (it is not an ordinary file", output, StringComparison.Ordinal);
+        Assert.Equal(FileKind.Special, DataFiles.KindOf(Path.Combine(data, "playerData.json.bad")));
+        Assert.Single(Directory.GetFileSystemEntries(data, Preferences.FileName + ".bad-*"));
+        Assert.Equal(FileKind.File, DataFiles.KindOf(Path.Combine(data, "playerData.json")));
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo", [path]) { UseShellExecute = false })!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     private string LogIsAFolder()
     {
         var data = Path.Combine(folder, "data");

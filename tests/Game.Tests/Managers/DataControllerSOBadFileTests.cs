@@ -113,6 +113,62 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         Assert.True(File.Exists(SaveFiles.Path + ".bad"));
     }
 
+    [Theory]
+    [InlineData("coins", "-1", 0f)]
+    [InlineData("coins", "-2147483648", 0f)]
+    [InlineData("completedLevelsCount", "0", 1f)]
+    [InlineData("completedLevelsCount", "-5", 1f)]
+    [InlineData("soundVolume", "-3.5", 0f)]
+    [InlineData("soundVolume", "1e30", 1f)]
+    public void AnImpossibleValue_IsBroughtIntoRange_WithAWarningNamingItsKey(string key, string saved, float restored)
+    {
+        var text = System.Text.RegularExpressions.Regex.Replace(Good, $"\"{key}\": [^,]+,", $"\"{key}\": {saved},");
+        SaveFiles.Write(text);
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Contains($"\"{key}\" is ", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        var value = key switch { "coins" => assets.currency, "completedLevelsCount" => assets.completedLevels, _ => assets.soundVolume };
+        Assert.Equal(restored, value.Value);
+        Assert.Equal(text, File.ReadAllText(SaveFiles.Path + ".bad"));
+        Assert.Equal(restored, SaveFiles.Read().GetProperty(key).GetSingle());
+    }
+
+    [Fact]
+    public void SkinsTheShopDoesNotHave_AndRepeats_AreDropped()
+    {
+        var owned = string.Join(", ", Enumerable.Repeat("""{"skinIndex": 4, "categoryIndex": 1}""", 100_000));
+        SaveFiles.Write(Good
+            .Replace("{ \"skinIndex\": 4, \"categoryIndex\": 1 }", owned, StringComparison.Ordinal)
+            .Replace("{ \"skinIndex\": 6, \"categoryIndex\": 2 }\n  ]", "{ \"skinIndex\": 6, \"categoryIndex\": 2 }, { \"skinIndex\": 99, \"categoryIndex\": 0 }\n  ]", StringComparison.Ordinal));
+        using var log = Log.Capture();
+        var controller = assets.DataController();
+        controller.catalogue = new Vantorel.Variables.ItemList { Name = "items", list = [GameAssets.Item(4, 1), GameAssets.Item(6, 2)] };
+
+        controller.Init();
+
+        var warning = Assert.Single(log.Of(LogLevel.Warning)).Message;
+        Assert.Contains("\"unlockedSkins\" holds 99999 repeated skin(s)", warning, StringComparison.Ordinal);
+        Assert.Contains("\"selectedSkins\" holds 1 skin(s) the shop does not have (the first: skin 99 of category 0)", warning, StringComparison.Ordinal);
+        Assert.Equal([(4, 1), (6, 2)], assets.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
+        Assert.Equal([(6, 2)], assets.selectedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
+        Assert.Equal([(4, 1), (6, 2)], SaveFiles.Skins(SaveFiles.Read(), "unlockedSkins"));
+    }
+
+    [Fact]
+    public void AFolderInTheSavesPlace_IsKeptAside_AndAFreshSaveWritten()
+    {
+        Directory.CreateDirectory(Path.Combine(SaveFiles.Path, "inside"));
+        using var log = Log.Capture();
+
+        assets.DataController().Init();
+
+        Assert.Contains("it is a folder", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.Combine(SaveFiles.Path + ".bad", "inside")));
+        Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(SaveFiles.Read()));
+    }
+
     [Fact]
     public void EarlierBadCopies_AreNeverReplaced()
     {

@@ -1,11 +1,14 @@
 using R3;
 using Vantorel.Data;
+using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 using Vantorel.Managers;
 using Vantorel.Variables;
 
 namespace Vantorel.Tests.Managers;
+
+using Engine = Vantorel.Engine.Engine;
 
 public sealed class DataControllerSOTests : EngineTest
 {
@@ -63,20 +66,57 @@ public sealed class DataControllerSOTests : EngineTest
         Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(SaveFiles.Read()));
     }
 
-    [Fact]
-    public void FreshStart_WithAFileLeftBehind_StartsAfresh_AndKeepsTheOldFileAside()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("unreadable")]
+    [InlineData("without the mark")]
+    [InlineData("a folder")]
+    public void PreferencesLostOrDamaged_RestoreTheSave_AndAreRebuilt(string preferences)
     {
-        Engine.Preferences.SetInt("musicVolume", 3);
         SaveFiles.Write(Saved);
+        var path = Path.Combine(Engine.DataFolder, Preferences.FileName);
+        Engine.Dispose();
+        switch (preferences)
+        {
+            case "unreadable":
+                File.WriteAllText(path, "{\"Ints\": {\"freshInstall\"");
+                break;
+            case "without the mark":
+                File.WriteAllText(path, "{}");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
 
+        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
         assets.DataController().Init();
 
-        Assert.Equal((0f, 0f, 1f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value));
-        Assert.Equal(0, SaveFiles.Read().GetProperty("coins").GetInt32());
+        Assert.Equal((3f, 120f, 7f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value));
+        Assert.Equal(2, assets.unlockedSkins.list!.Count);
+        Assert.Equal(Saved, File.ReadAllText(SaveFiles.Path));
+        Assert.Single(Directory.GetFileSystemEntries(DataFolder, "playerData*"));
+        Assert.Equal(1, new Preferences(DataFolder).GetInt("freshInstall"));
+        Assert.Equal(preferences is "unreadable" or "a folder", Directory.GetFileSystemEntries(DataFolder, Preferences.FileName + ".bad-*").Length == 1);
+    }
+
+    [Fact]
+    public void ResetProgress_StartsAfresh_KeepingTheSaveAsideAndTheComfortOptions()
+    {
+        Engine.Preferences.SetInt("freshInstall", 1);
+        Engine.Preferences.SetInt("uiScale", 125);
+        SaveFiles.Write(Saved);
+        var controller = assets.DataController();
+        controller.Init();
+
+        Assert.True(controller.ResetProgress());
+
+        Assert.Equal((0f, 0f, 1f, 1f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value, assets.soundVolume.Value));
+        Assert.Empty(assets.unlockedSkins.list!);
         Assert.Equal(Saved, File.ReadAllText(SaveFiles.Path + ".old"));
+        Assert.Equal(0, SaveFiles.Read().GetProperty("coins").GetInt32());
         var stored = new Preferences(Engine.DataFolder);
-        Assert.False(stored.HasKey("musicVolume"));
-        Assert.Equal(1, stored.GetInt("freshInstall"));
+        Assert.Equal((1, 125), (stored.GetInt("freshInstall"), stored.GetInt("uiScale")));
     }
 
     [Fact]
@@ -207,15 +247,15 @@ public sealed class DataControllerSOTests : EngineTest
     public void AFileThatCannotBeWritten_IsLogged_AndTheGameGoesOn()
     {
         Engine.Preferences.SetInt("freshInstall", 1);
-        Directory.CreateDirectory(SaveFiles.Path);
-        using var log = Log.Capture();
-
         var controller = assets.DataController();
         controller.Init();
+        FolderInTheWayOfTheSave();
+        using var log = Log.Capture();
+
         assets.currency.Value = 30;
         controller.SavePlayerData();
 
-        Assert.Equal(2, log.Of(LogLevel.Error).Count(e => e.Message.Contains(SaveFiles.Path, StringComparison.Ordinal)));
+        Assert.Single(log.Of(LogLevel.Error), e => e.Message.Contains(SaveFiles.Path, StringComparison.Ordinal));
         Assert.Equal(1f, assets.completedLevels.Value);
         Assert.True(Directory.Exists(SaveFiles.Path));
     }
@@ -224,9 +264,9 @@ public sealed class DataControllerSOTests : EngineTest
     public void AfterAFailedWrite_TheNextSaveWritesTheCurrentGame()
     {
         Engine.Preferences.SetInt("freshInstall", 1);
-        Directory.CreateDirectory(SaveFiles.Path);
         var controller = assets.DataController();
         controller.Init();
+        FolderInTheWayOfTheSave();
         assets.currency.Value = 30;
         controller.SavePlayerData();
         Directory.Delete(SaveFiles.Path);
@@ -238,5 +278,12 @@ public sealed class DataControllerSOTests : EngineTest
         Assert.Empty(log.Of(LogLevel.Error));
         Assert.Equal(45, SaveFiles.Read().GetProperty("coins").GetInt32());
         Assert.Equal([SaveFiles.Path], Directory.GetFileSystemEntries(Engine.DataFolder, "*playerData*"));
+    }
+
+    // A folder that appears where the save goes while the game runs makes every later write fail.
+    private static void FolderInTheWayOfTheSave()
+    {
+        File.Delete(SaveFiles.Path);
+        Directory.CreateDirectory(SaveFiles.Path);
     }
 }
