@@ -105,6 +105,7 @@ public sealed partial class GameWindows
         settings.tapticActive = assets.tapticActive;
         settings.soundVolume = assets.soundVolume;
         settings.settingsChanged = assets.settingsChanged;
+        settings.dataController = assets.DataController;
         settings.buttonPressed = assets.buttonPressed;
         settings.soundButton = sound;
         settings.hapticsButton = haptics;

@@ -1,6 +1,7 @@
 using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.UI;
+using Vantorel.Managers;
 
 namespace Vantorel.Content.Interface;
 
@@ -15,6 +16,9 @@ public sealed partial class SettingsUI
 
     /// <summary>Starts progress afresh after a confirming second press.</summary>
     public Button? resetButton;
+
+    /// <summary>Does the reset: moves the save aside and starts afresh, as a new installation does.</summary>
+    public DataControllerSO? dataController;
 
     /// <summary>Raised once progress has been started afresh, for the windows and the level to follow the fresh save.</summary>
     public GameEvent? onProgressReset = new();
