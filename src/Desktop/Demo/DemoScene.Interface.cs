@@ -18,26 +18,26 @@ public static partial class DemoScene
         var canvas = scene.Create("Canvas", root).AddComponent<Canvas>();
 
         // The title panel, faded a little by its group.
-        var panel = Element(scene, canvas.Transform, "Panel", new Vector2(0.5f, 1f), new Vector2(960f, 330f), new Vector2(0f, -60f));
+        var panel = RectLayout.Create("Panel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(960f, 330f), new Vector2(0f, -60f));
         panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.92f;
         var backing = panel.SceneObject.AddComponent<UIImage>();
         backing.Shape = SpriteShape.RoundedRectangle;
         backing.CornerRadius = 0.18f;
         backing.Color = new Color(0.08f, 0.12f, 0.22f, 0.78f);
 
-        var title = Element(scene, panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -20f));
+        var title = RectLayout.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(900f, 130f), new Vector2(0f, -20f));
         var titleText = title.SceneObject.AddComponent<TextLabel>();
         titleText.Text = "Vantorel";
         titleText.FontSize = 110f;
         titleText.Color = Color.White;
 
-        var subtitle = Element(scene, panel.Transform, "Subtitle", new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -150f));
+        var subtitle = RectLayout.Create("Subtitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -150f));
         var subtitleText = subtitle.SceneObject.AddComponent<TextLabel>();
         subtitleText.Text = "Demonstration scene · speed × 1 ≥ 0%";
         subtitleText.FontSize = 44f;
         subtitleText.Color = new Color(0.75f, 0.85f, 1f);
 
-        var counter = Element(scene, panel.Transform, "Counter", new Vector2(0f, 0f), new Vector2(440f, 90f), new Vector2(40f, 25f));
+        var counter = RectLayout.Create("Counter", panel.Transform, new Vector2(0f, 0f), new Vector2(440f, 90f), new Vector2(40f, 25f));
         counter.Pivot = Vector2.Zero;
         var counterText = counter.SceneObject.AddComponent<TextLabel>();
         counterText.Text = "Clicks: 0";
@@ -46,14 +46,14 @@ public static partial class DemoScene
         counterText.Color = new Color(1f, 0.9f, 0.45f);
 
         // The button counts its clicks on the counter.
-        var buttonLayout = Element(scene, panel.Transform, "Button", new Vector2(1f, 0f), new Vector2(380f, 110f), new Vector2(-40f, 20f));
+        var buttonLayout = RectLayout.Create("Button", panel.Transform, new Vector2(1f, 0f), new Vector2(380f, 110f), new Vector2(-40f, 20f));
         buttonLayout.Pivot = new Vector2(1f, 0f);
         var buttonImage = buttonLayout.SceneObject.AddComponent<UIImage>();
         buttonImage.Shape = SpriteShape.RoundedRectangle;
         buttonImage.CornerRadius = 0.35f;
         buttonImage.Color = new Color(0.25f, 0.55f, 0.95f);
         var button = buttonLayout.SceneObject.AddComponent<Button>();
-        var buttonLabel = Element(scene, buttonLayout.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(360f, 100f), Vector2.Zero);
+        var buttonLabel = RectLayout.Create("Label", buttonLayout.Transform, new Vector2(0.5f, 0.5f), new Vector2(360f, 100f), Vector2.Zero);
         var buttonText = buttonLabel.SceneObject.AddComponent<TextLabel>();
         buttonText.Text = "Tap me";
         buttonText.FontSize = 54f;
@@ -74,18 +74,18 @@ public static partial class DemoScene
 
     private static void BuildSpeedSlider(Scene scene, Transform canvas, PathFollower runner)
     {
-        var bar = Element(scene, canvas, "Speed", new Vector2(0.5f, 0f), new Vector2(760f, 44f), new Vector2(0f, 150f));
+        var bar = RectLayout.Create("Speed", canvas, new Vector2(0.5f, 0f), new Vector2(760f, 44f), new Vector2(0f, 150f));
         var track = bar.SceneObject.AddComponent<UIImage>();
         track.Shape = SpriteShape.RoundedRectangle;
         track.CornerRadius = 0.5f;
         track.Color = new Color(0f, 0f, 0f, 0.45f);
-        var fill = scene.Create("Fill", bar.Transform).AddComponent<RectLayout>().Stretch();
+        var fill = RectLayout.CreateStretched("Fill", bar.Transform);
         var fillImage = fill.SceneObject.AddComponent<UIImage>();
         fillImage.Shape = SpriteShape.RoundedRectangle;
         fillImage.CornerRadius = 0.5f;
         fillImage.Color = new Color(0.35f, 0.9f, 0.55f);
         fillImage.RaycastTarget = false;
-        var handle = Element(scene, bar.Transform, "Handle", new Vector2(0f, 0.5f), new Vector2(84f, 84f), Vector2.Zero);
+        var handle = RectLayout.Create("Handle", bar.Transform, new Vector2(0f, 0.5f), new Vector2(84f, 84f), Vector2.Zero);
         var handleImage = handle.SceneObject.AddComponent<UIImage>();
         handleImage.Shape = SpriteShape.Circle;
         handleImage.Color = Color.White;
@@ -98,7 +98,7 @@ public static partial class DemoScene
         slider.Value = 1f;
         slider.ValueChanged.Subscribe(runner, static (value, follower) => follower.FollowSpeed = RunnerSpeed * value).AddTo(slider);
 
-        var caption = Element(scene, canvas, "Speed caption", new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 210f));
+        var caption = RectLayout.Create("Speed caption", canvas, new Vector2(0.5f, 0f), new Vector2(760f, 60f), new Vector2(0f, 210f));
         var captionText = caption.SceneObject.AddComponent<TextLabel>();
         captionText.Text = "Runner speed";
         captionText.FontSize = 40f;
@@ -108,12 +108,12 @@ public static partial class DemoScene
     /// <summary>A turning, breathing badge: the UI turns and scales through the transform like any prop.</summary>
     private static void BuildSpinner(Scene scene, Transform canvas)
     {
-        var badge = Element(scene, canvas, "Badge", new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-110f, -470f));
+        var badge = RectLayout.Create("Badge", canvas, new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-110f, -470f));
         badge.Pivot = new Vector2(0.5f, 0.5f);
         var image = badge.SceneObject.AddComponent<UIImage>();
         image.Sprite = badgeSprite;
         image.RaycastTarget = false;
-        var ring = Element(scene, canvas, "Ring", new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(110f, -470f));
+        var ring = RectLayout.Create("Ring", canvas, new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(110f, -470f));
         var ringImage = ring.SceneObject.AddComponent<UIImage>();
         ringImage.Shape = SpriteShape.Ring;
         ringImage.Color = new Color(0.5f, 0.95f, 1f);
@@ -127,15 +127,5 @@ public static partial class DemoScene
             state.Transform.LocalScale = new Vector3(1f + (0.12f * MathF.Sin(time * 3f)));
             state.ringImage.FillAmount = (time * 0.25f) % 1f;
         }).AddTo(image);
-    }
-
-    private static RectLayout Element(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var layout = scene.Create(name, parent).AddComponent<RectLayout>();
-        layout.SetAnchors(anchor, anchor);
-        layout.Pivot = anchor;
-        layout.SizeDelta = size;
-        layout.AnchoredPosition = position;
-        return layout;
     }
 }

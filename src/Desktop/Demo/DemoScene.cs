@@ -113,7 +113,7 @@ public static partial class DemoScene
         line.SetPositions(points);
         line.Width = 0.12f;
         line.StartColor = new Color(1f, 1f, 1f, 0.95f);
-        line.EndColor = new Color(1f, 0.85f, 0.3f, 0.95f);
+        line.EndColor = Color.Gold.WithAlpha(0.95f);
     }
 
     private static void BuildProps(Scene scene, Transform root, SplinePath path)
