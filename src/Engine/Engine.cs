@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using R3;
 using Vantorel.Engine.Animation;
 using Vantorel.Engine.Cameras;
@@ -28,6 +29,7 @@ public sealed class Engine : IDisposable
     private readonly TimeProvider previousTimeProvider;
     private readonly FileLogSink? fileLog;
     private readonly Action afterPhysicsStep;
+    private FrameStepTimes stepTimes;
     private IAudioOutput audio;
     private IHaptics haptics = new RecordingHaptics();
     private IAnalytics analytics;
@@ -175,6 +177,10 @@ public sealed class Engine : IDisposable
     /// <summary>Stored preferences of the data folder.</summary>
     public Preferences Preferences { get; }
 
+    /// <summary>How long each step of the last frame took on the wall clock.</summary>
+    /// <remarks>Always measured; add frames together with <see cref="FrameStepTimes.Add"/> for a run's means.</remarks>
+    public FrameStepTimes StepTimes => stepTimes;
+
     /// <summary>The number of frames stepped so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -220,45 +226,57 @@ public sealed class Engine : IDisposable
         }
 
         FrameCount++;
+        stepTimes.BeginFrame();
+        var lap = Stopwatch.GetTimestamp();
 
         // 1. Clocks; timers that fall due fire on their own clock, in due order across both.
         var precise = Precise(realDelta);
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * timeScale;
         ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
+        lap = stepTimes.Lap(FrameStep.Clocks, lap);
 
         // 2. Input: the keys, the gamepad and the pointer they share are latched for the frame, then the fingers made from the pointer.
         Input.Latch(UnscaledDeltaTime);
         Touch.Latch(UnscaledDeltaTime);
+        lap = stepTimes.Lap(FrameStep.Input, lap);
 
         // 3. UI pointer pass: presses and clicks of controls, before any stream of the frame runs; then the keys' focus moves.
         UI.RunPointerPass();
         UI.RunFocusPass();
+        lap = stepTimes.Lap(FrameStep.UI, lap);
 
         // 4. Start.
         Scene.RunStarts();
+        lap = stepTimes.Lap(FrameStep.Starts, lap);
 
         // 5. Physics, with the routines that wait for a step resumed after each.
         Physics.Advance(DeltaTime, afterPhysicsStep);
+        lap = stepTimes.Lap(FrameStep.Physics, lap);
 
         // 6. Update: every-frame streams and value watches.
         FrameProvider.Run();
+        lap = stepTimes.Lap(FrameStep.Update, lap);
 
         // 7. Tweens.
         Tweens.Update(DeltaTime, UnscaledDeltaTime);
+        lap = stepTimes.Lap(FrameStep.Tweens, lap);
 
         // 8. Routines.
         Routines.ResumeFrame();
+        lap = stepTimes.Lap(FrameStep.Routines, lap);
 
         // 9. Late update: animators, then particles, then trails, then the camera brain places the view.
         Animation.Advance(DeltaTime);
         Rendering.SimulateParticles(DeltaTime);
         Rendering.RecordTrails();
         CameraBrain.LateUpdate(DeltaTime);
+        lap = stepTimes.Lap(FrameStep.LateUpdate, lap);
 
         // 10. End of frame: routines waiting for it resume, then destroyed objects leave the scene.
         Routines.ResumeEndOfFrame();
         Scene.RunDestroys();
+        stepTimes.Lap(FrameStep.EndOfFrame, lap);
     }
 
     /// <summary>Runs <paramref name="count"/> frames at the fixed delta.</summary>
