@@ -5,6 +5,7 @@ using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 

@@ -3,6 +3,7 @@ using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 

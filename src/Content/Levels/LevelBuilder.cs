@@ -97,27 +97,6 @@ internal sealed partial class LevelBuilder
         light.Intensity = 0.4f;
     }
 
-    private static SceneObject Shape(Transform parent, PrimitiveShape shape, string name, Vector3 position, Vector3 scale, Color color)
-    {
-        var obj = Primitives.Create(shape, name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = color;
-        return obj;
-    }
-
-    private static Text3D Label(Transform parent, string name, Vector3 position, string text, float size, Color color)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var label = obj.AddComponent<Text3D>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.OutlineColor = new Color(0f, 0f, 0f, 0.75f);
-        return label;
-    }
-
     /// <summary>An object standing on the road at <paramref name="distance"/> from the start and <paramref name="x"/> right of the centre, turned the way the track runs.</summary>
     private SceneObject Place(string name, float distance, float x = 0f)
     {
