@@ -57,7 +57,7 @@ public sealed class Engine : IDisposable
             fileLog = OpenFileLog(Path.Combine(DataFolder, "log.txt"));
         }
 
-        EngineRandom.Seed(Options.Seed);
+        Random = new RandomSource(Options.Seed);
         MessageBroker.Reset();
 
         GameClock = new ClockTimeProvider();
@@ -94,6 +94,9 @@ public sealed class Engine : IDisposable
     /// <summary>True while an engine is running.</summary>
     public static bool HasCurrent => current is not null;
 
+    /// <summary>The running engine, or none.</summary>
+    internal static Engine? CurrentOrNull => current;
+
     /// <summary>How this engine was set up.</summary>
     public EngineOptions Options { get; }
 
@@ -102,6 +105,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The live objects.</summary>
     public Scene Scene { get; }
+
+    /// <summary>The random numbers of this engine, from its seed; behind <see cref="EngineRandom"/>.</summary>
+    public RandomSource Random { get; }
 
     /// <summary>Game time: advances by the frame time times <see cref="TimeScale"/>; R3's default time provider.</summary>
     public ClockTimeProvider GameClock { get; }
@@ -324,6 +330,8 @@ public sealed class Engine : IDisposable
         {
             current = null;
         }
+
+        Random.Dispose();
     }
 
     /// <summary>A frame time that is a float of a whole frame rate (1/60f) is taken as that exact fraction, so clocks do not drift.</summary>
