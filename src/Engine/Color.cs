@@ -27,6 +27,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Opaque yellow.</summary>
     public static Color Yellow => new(1f, 0.92f, 0.016f);
 
+    /// <summary>Opaque gold, the colour of coins and of every figure that counts them.</summary>
+    public static Color Gold => new(1f, 0.85f, 0.3f);
+
     /// <summary>Opaque mid grey.</summary>
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 

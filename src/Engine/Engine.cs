@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using R3;
 using Vantorel.Engine.Animation;
 using Vantorel.Engine.Cameras;
@@ -30,6 +31,7 @@ public sealed class Engine : IDisposable
     private readonly TimeProvider previousTimeProvider;
     private readonly FileLogSink? fileLog;
     private readonly Action afterPhysicsStep;
+    private FrameStepTimes stepTimes;
     private IAudioOutput audio;
     private IHaptics haptics = new RecordingHaptics();
     private IAnalytics analytics;
@@ -57,7 +59,7 @@ public sealed class Engine : IDisposable
             fileLog = OpenFileLog(Path.Combine(DataFolder, "log.txt"));
         }
 
-        EngineRandom.Seed(Options.Seed);
+        Random = new RandomSource(Options.Seed);
         MessageBroker.Reset();
 
         GameClock = new ClockTimeProvider();
@@ -95,6 +97,9 @@ public sealed class Engine : IDisposable
     /// <summary>True while an engine is running.</summary>
     public static bool HasCurrent => current is not null;
 
+    /// <summary>The running engine, or none.</summary>
+    internal static Engine? CurrentOrNull => current;
+
     /// <summary>How this engine was set up.</summary>
     public EngineOptions Options { get; }
 
@@ -103,6 +108,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The live objects.</summary>
     public Scene Scene { get; }
+
+    /// <summary>The random numbers of this engine, from its seed; behind <see cref="EngineRandom"/>.</summary>
+    public RandomSource Random { get; }
 
     /// <summary>Game time: advances by the frame time times <see cref="TimeScale"/>; R3's default time provider.</summary>
     public ClockTimeProvider GameClock { get; }
@@ -178,6 +186,10 @@ public sealed class Engine : IDisposable
     /// <summary>Stored preferences of the data folder.</summary>
     public Preferences Preferences { get; }
 
+    /// <summary>How long each step of the last frame took on the wall clock.</summary>
+    /// <remarks>Always measured; add frames together with <see cref="FrameStepTimes.Add"/> for a run's means.</remarks>
+    public FrameStepTimes StepTimes => stepTimes;
+
     /// <summary>The number of frames stepped so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -227,45 +239,57 @@ public sealed class Engine : IDisposable
         }
 
         FrameCount++;
+        stepTimes.BeginFrame();
+        var lap = Stopwatch.GetTimestamp();
 
         // 1. Clocks; timers that fall due fire on their own clock, in due order across both.
         var precise = Precise(realDelta);
         UnscaledDeltaTime = realDelta;
         DeltaTime = realDelta * timeScale;
         ClockTimeProvider.AdvanceTogether(RealClock, ToTicks(realAccumulated += precise), GameClock, ToTicks(gameAccumulated += precise * timeScale));
+        lap = stepTimes.Lap(FrameStep.Clocks, lap);
 
         // 2. Input: the keys, the gamepad and the pointer they share are latched for the frame, then the fingers made from the pointer.
         Input.Latch(UnscaledDeltaTime);
         Touch.Latch(UnscaledDeltaTime);
+        lap = stepTimes.Lap(FrameStep.Input, lap);
 
         // 3. UI pointer pass: presses and clicks of controls, before any stream of the frame runs; then the keys' focus moves.
         UI.RunPointerPass();
         UI.RunFocusPass();
+        lap = stepTimes.Lap(FrameStep.UI, lap);
 
         // 4. Start.
         Scene.RunStarts();
+        lap = stepTimes.Lap(FrameStep.Starts, lap);
 
         // 5. Physics, with the routines that wait for a step resumed after each.
         Physics.Advance(DeltaTime, afterPhysicsStep);
+        lap = stepTimes.Lap(FrameStep.Physics, lap);
 
         // 6. Update: every-frame streams and value watches.
         FrameProvider.Run();
+        lap = stepTimes.Lap(FrameStep.Update, lap);
 
         // 7. Tweens.
         Tweens.Update(DeltaTime, UnscaledDeltaTime);
+        lap = stepTimes.Lap(FrameStep.Tweens, lap);
 
         // 8. Routines.
         Routines.ResumeFrame();
+        lap = stepTimes.Lap(FrameStep.Routines, lap);
 
         // 9. Late update: animators, then particles, then trails, then the camera brain places the view.
         Animation.Advance(DeltaTime);
         Rendering.SimulateParticles(DeltaTime);
         Rendering.RecordTrails();
         CameraBrain.LateUpdate(DeltaTime);
+        lap = stepTimes.Lap(FrameStep.LateUpdate, lap);
 
         // 10. End of frame: routines waiting for it resume, then destroyed objects leave the scene.
         Routines.ResumeEndOfFrame();
         Scene.RunDestroys();
+        stepTimes.Lap(FrameStep.EndOfFrame, lap);
     }
 
     /// <summary>Runs <paramref name="count"/> frames at the fixed delta.</summary>
@@ -313,6 +337,8 @@ public sealed class Engine : IDisposable
         {
             current = null;
         }
+
+        Random.Dispose();
     }
 
     /// <summary>A frame time that is a float of a whole frame rate (1/60f) is taken as that exact fraction, so clocks do not drift.</summary>

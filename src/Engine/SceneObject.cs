@@ -23,6 +23,13 @@ public sealed class SceneObject : EngineObject
         Transform = new Transform(this);
     }
 
+    /// <summary>Creates an object under <paramref name="parent"/> at its parent's place: live when the parent is live, detached otherwise.</summary>
+    public SceneObject(string name, Transform? parent)
+        : this(name)
+    {
+        Transform.SetParent(parent, keepWorld: false);
+    }
+
     /// <summary>The object's transform.</summary>
     public Transform Transform { get; }
 

@@ -46,8 +46,7 @@ internal sealed class TestTrack
         var controls = character.AddComponent<Controls>();
         controls.currentLevel = CurrentLevel;
         controls.Enabled = false;
-        var model = new SceneObject("model");
-        model.Transform.SetParent(character.Transform, keepWorld: false);
+        var model = new SceneObject("model", character.Transform);
         controls.model = model.Transform;
         Scene.Add(character, Level.Transform);
         return controls;

@@ -13,24 +13,24 @@ using Color = Vantorel.Engine.Color;
 // The windows of a run: the HUD, the finish and game-over screens, and the coin display.
 public sealed partial class GameWindows
 {
-    private void BuildHud(Scene scene, Transform canvas)
+    private void BuildHud(Transform canvas)
     {
-        var (root, content) = Shell(scene, canvas, "hud");
+        var (root, content) = Shell("hud", canvas);
         hudContent = content.SceneObject;
         // The level badges stand at the ends of the top bar, below the coin display, and the progress bar stretches
         // between them.
-        var top = Fitted(scene, content, "top bar", Top, new Vector2(860f, 120f), new Vector2(0f, -150f));
-        var current = LevelBadge(scene, top.Transform, "current level", new Vector2(0f, 0.5f), Blue);
-        var next = LevelBadge(scene, top.Transform, "next level", new Vector2(1f, 0.5f), new Color(0.4f, 0.45f, 0.6f));
-        var bar = Rect(scene, top.Transform, "progress", Middle, new Vector2(600f, 44f), new Vector2(0f, -38f));
+        var top = Fitted("top bar", content, Top, new Vector2(860f, 120f), new Vector2(0f, -150f));
+        var current = LevelBadge(top.Transform, "current level", new Vector2(0f, 0.5f), Blue);
+        var next = LevelBadge(top.Transform, "next level", new Vector2(1f, 0.5f), new Color(0.4f, 0.45f, 0.6f));
+        var bar = RectLayout.Create("progress", top.Transform, Middle, new Vector2(600f, 44f), new Vector2(0f, -38f));
         Panel(bar, new Color(0f, 0f, 0f, 0.5f), 0.5f).RaycastTarget = false;
-        var fill = Fill(scene, bar.Transform, "fill");
+        var fill = RectLayout.CreateStretched("fill", bar.Transform);
         Panel(fill, Green, 0.5f).RaycastTarget = false;
         var progress = bar.SceneObject.AddComponent<Slider>();
         progress.FillRect = fill;
         progress.Interactable = false;
 
-        var money = Text(scene, content, "pick-ups", Top, new Vector2(400f, 100f), new Vector2(0f, -290f), "", 80f, Gold);
+        var money = Text("pick-ups", content, Top, new Vector2(400f, 100f), new Vector2(0f, -290f), "", 80f, Color.Gold);
         var pop = money.SceneObject.AddComponent<PunchScaler>();
         pop.playOnStart = false;
         pop.additionalScale = new Vector3(0.35f);
@@ -45,18 +45,18 @@ public sealed partial class GameWindows
         hud.moneyText = money;
         hud.moneyAnim = pop;
         // The praise and failure texts rise and pop by their own transforms, so the fit sits on the frame they share.
-        var callouts = Fitted(scene, content, "callouts", Middle, new Vector2(900f, 160f), new Vector2(0f, -200f));
+        var callouts = Fitted("callouts", content, Middle, new Vector2(900f, 160f), new Vector2(0f, -200f));
         foreach (var text in (string[])["Perfect!", "Great!", "Awesome!"])
         {
-            hud.perfectTexts.Add(Floating(scene, callouts.Transform, text, Green));
+            hud.perfectTexts.Add(Floating(callouts.Transform, text, Green));
         }
 
         foreach (var text in (string[])["Oops!", "Too weak!"])
         {
-            hud.badTexts.Add(Floating(scene, callouts.Transform, text, Red));
+            hud.badTexts.Add(Floating(callouts.Transform, text, Red));
         }
 
-        var finger = Shape(scene, content, "finger", new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(105f, 105f), SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
+        var finger = Shape("finger", content, new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(105f, 105f), SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
         finger.RaycastTarget = false;
         finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
         finger.SceneObject.SetActive(false);
@@ -65,27 +65,27 @@ public sealed partial class GameWindows
         content.SceneObject.SetActive(false);
     }
 
-    private static TextLabel LevelBadge(Scene scene, Transform bar, string name, Vector2 end, Color color)
+    private static TextLabel LevelBadge(Transform bar, string name, Vector2 end, Color color)
     {
-        var badge = Shape(scene, bar, name, end, new Vector2(120f, 120f), Vector2.Zero, SpriteShape.Circle, color);
-        return Text(scene, badge.Transform, "value", Middle, new Vector2(120f, 120f), Vector2.Zero, "1", 64f, Color.White);
+        var badge = Shape(name, bar, end, new Vector2(120f, 120f), Vector2.Zero, SpriteShape.Circle, color);
+        return Text("value", badge.Transform, Middle, new Vector2(120f, 120f), Vector2.Zero, "1", 64f, Color.White);
     }
 
-    private static TextLabel Floating(Scene scene, Transform callouts, string text, Color color)
-        => Text(scene, callouts, text, Middle, new Vector2(900f, 160f), Vector2.Zero, text, 130f, color);
+    private static TextLabel Floating(Transform callouts, string text, Color color)
+        => Text(text, callouts, Middle, new Vector2(900f, 160f), Vector2.Zero, text, 130f, color);
 
-    private void BuildFinish(Scene scene, Transform canvas)
+    private void BuildFinish(Transform canvas)
     {
-        var (root, content) = Shell(scene, canvas, "finish screen");
+        var (root, content) = Shell("finish screen", canvas);
         finishContent = content.SceneObject;
-        var panel = Fitted(scene, content, "panel", Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
+        var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
-        Text(scene, panel.Transform, "level caption", Top, new Vector2(260f, 70f), new Vector2(-100f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
-        var level = Text(scene, panel.Transform, "level", Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
-        Text(scene, panel.Transform, "coins caption", Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
-        var total = Text(scene, panel.Transform, "total", Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Gold);
-        ContinueButton = Button(scene, panel.Transform, "continue", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
+        Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
+        Text("level caption", panel.Transform, Top, new Vector2(260f, 70f), new Vector2(-100f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
+        Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
+        var total = Text("total", panel.Transform, Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Color.Gold);
+        ContinueButton = Button("continue", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
 
         finish = root.AddComponent<FinishUI>();
         finish.completedLevels = levelsDone;
@@ -96,26 +96,26 @@ public sealed partial class GameWindows
         content.SceneObject.SetActive(false);
     }
 
-    private void BuildGameOver(Scene scene, Transform canvas)
+    private void BuildGameOver(Transform canvas)
     {
-        var (root, content) = Shell(scene, canvas, "game over screen");
+        var (root, content) = Shell("game over screen", canvas);
         gameOverContent = content.SceneObject;
-        var panel = Fitted(scene, content, "panel", Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
+        var panel = Fitted("panel", content, Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
-        Text(scene, panel.Transform, "advice", Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
-        RetryButton = Button(scene, panel.Transform, "retry", Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
+        Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
+        Text("advice", panel.Transform, Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
+        RetryButton = Button("retry", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
         gameOver = root.AddComponent<GameOverUI>();
         content.SceneObject.SetActive(false);
     }
 
-    private void BuildCurrency(Scene scene, Transform canvas)
+    private void BuildCurrency(Transform canvas)
     {
-        var (root, content) = Shell(scene, canvas, "coin display");
-        var pill = Rect(scene, content, "pill", new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f));
+        var (root, content) = Shell("coin display", canvas);
+        var pill = RectLayout.Create("pill", content, new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f));
         Panel(pill, Shade, 0.5f).RaycastTarget = false;
-        Shape(scene, pill.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(18f, 0f), SpriteShape.Circle, Gold);
-        var value = Text(scene, pill.Transform, "balance", new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, Gold);
+        Shape("coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(18f, 0f), SpriteShape.Circle, Color.Gold);
+        var value = Text("balance", pill.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, Color.Gold);
         value.Alignment = TextAlignment.Right;
         currency = root.AddComponent<CurrencyUI>();
         currency.currency = assets.gameCurrency;

@@ -15,15 +15,15 @@ public sealed partial class GameWindows
 {
     private static readonly Color lockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
 
-    private void BuildShop(Scene scene, Transform canvas)
+    private void BuildShop(Transform canvas)
     {
-        var (root, content) = Shell(scene, canvas, "skin shop");
+        var (root, content) = Shell("skin shop", canvas);
         shopContent = content.SceneObject;
-        Blocker(scene, content);
-        var panel = Fitted(scene, content, "panel", Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
+        Blocker(content);
+        var panel = Fitted("panel", content, Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
         Panel(panel, Solid, 0.06f);
-        Text(scene, panel.Transform, "title", Top, new Vector2(600f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
-        ShopCloseButton = Button(scene, panel.Transform, "close", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
+        Text("title", panel.Transform, Top, new Vector2(600f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
+        ShopCloseButton = Button("close", panel.Transform, new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
 
         var categories = assets.Skins?.Categories ?? [];
         var tabs = new List<Category>();
@@ -31,7 +31,7 @@ public sealed partial class GameWindows
         for (var i = 0; i < categories.Count; i++)
         {
             var x = (-tabWidth * categories.Count * 0.5f) + (tabWidth * (i + 0.5f));
-            var button = Button(scene, panel.Transform, "tab " + categories[i].Name, Top, new Vector2(tabWidth - 24f, 110f), new Vector2(x, -160f), categories[i].Name, Blue);
+            var button = Button("tab " + categories[i].Name, panel.Transform, Top, new Vector2(tabWidth - 24f, 110f), new Vector2(x, -160f), categories[i].Name, Blue);
             var tab = button.SceneObject.AddComponent<Category>();
             tab.categorySO = categories[i];
             tab.button = button;
@@ -39,16 +39,16 @@ public sealed partial class GameWindows
             tabOpenings.Add((tab, OpensAt(i)));
         }
 
-        var wrapper = Rect(scene, panel.Transform, "tiles", Top, new Vector2(860f, 640f), new Vector2(0f, -310f));
+        var wrapper = RectLayout.Create("tiles", panel.Transform, Top, new Vector2(860f, 640f), new Vector2(0f, -310f));
         var grid = wrapper.SceneObject.AddComponent<TileGrid>();
         grid.cellSize = new Vector2(250f, 290f);
         grid.spacing = new Vector2(30f, 30f);
 
-        var price = Rect(scene, panel.Transform, "price", Bottom, new Vector2(360f, 90f), new Vector2(0f, 220f));
-        Shape(scene, price.Transform, "coin", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f), SpriteShape.Circle, Gold);
-        var priceText = Text(scene, price.Transform, "value", new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-10f, 0f), "0", 68f, Gold);
+        var price = RectLayout.Create("price", panel.Transform, Bottom, new Vector2(360f, 90f), new Vector2(0f, 220f));
+        Shape("coin", price.Transform, new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(20f, 0f), SpriteShape.Circle, Color.Gold);
+        var priceText = Text("value", price.Transform, new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-10f, 0f), "0", 68f, Color.Gold);
         priceText.Alignment = TextAlignment.Left;
-        var buy = Button(scene, panel.Transform, "buy", Bottom, new Vector2(560f, 150f), new Vector2(0f, 50f), "Buy a random skin", Green);
+        var buy = Button("buy", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 50f), "Buy a random skin", Green);
 
         shop = root.AddComponent<SkinShopUI>();
         shop.currencyManagerSO = assets.CurrencyManager;
@@ -101,23 +101,23 @@ public sealed partial class GameWindows
         backing.Color = new Color(1f, 1f, 1f, 0.14f);
         var tile = root.AddComponent<Item>();
         tile.button = root.AddComponent<Button>();
-        tile.highlightFrame = Frame(root.Transform, "highlight", new Vector2(270f, 310f), Gold);
+        tile.highlightFrame = Frame(root.Transform, "highlight", new Vector2(270f, 310f), Color.Gold);
         tile.selectedFrame = Frame(root.Transform, "selected", new Vector2(250f, 290f), Green);
         Frame(root.Transform, "face", new Vector2(228f, 268f), new Color(0.12f, 0.16f, 0.26f)).SceneObject.SetActive(true);
-        tile.icon = DefaultLook.Element("icon", root.Transform, Top, new Vector2(190f, 190f), new Vector2(0f, -16f)).SceneObject.AddComponent<UIImage>();
+        tile.icon = RectLayout.Create("icon", root.Transform, Top, new Vector2(190f, 190f), new Vector2(0f, -16f)).SceneObject.AddComponent<UIImage>();
         tile.icon.RaycastTarget = false;
-        var name = DefaultLook.Element("name", root.Transform, Bottom, new Vector2(240f, 60f), new Vector2(0f, 16f)).SceneObject.AddComponent<TextLabel>();
+        var name = RectLayout.Create("name", root.Transform, Bottom, new Vector2(240f, 60f), new Vector2(0f, 16f)).SceneObject.AddComponent<TextLabel>();
         name.FontSize = 44f;
         name.RaycastTarget = false;
 
         tile.lockImage = Frame(root.Transform, "lock", new Vector2(228f, 268f), lockShade);
         tile.lockImage.SceneObject.SetActive(true);
-        var shackle = DefaultLook.Element("shackle", tile.lockImage.Transform, Middle, new Vector2(90f, 90f), new Vector2(0f, 40f)).SceneObject.AddComponent<UIImage>();
+        var shackle = RectLayout.Create("shackle", tile.lockImage.Transform, Middle, new Vector2(90f, 90f), new Vector2(0f, 40f)).SceneObject.AddComponent<UIImage>();
         shackle.Shape = SpriteShape.Ring;
         shackle.RaycastTarget = false;
-        var body = DefaultLook.Element("padlock", tile.lockImage.Transform, Middle, new Vector2(120f, 90f), new Vector2(0f, -20f)).SceneObject.AddComponent<UIImage>();
+        var body = RectLayout.Create("padlock", tile.lockImage.Transform, Middle, new Vector2(120f, 90f), new Vector2(0f, -20f)).SceneObject.AddComponent<UIImage>();
         body.Shape = SpriteShape.RoundedRectangle;
-        body.Color = Gold;
+        body.Color = Color.Gold;
         body.RaycastTarget = false;
 
         tile.locked!.AddListener(() => tile.lockImage.SceneObject.SetActive(true));
@@ -137,7 +137,7 @@ public sealed partial class GameWindows
 
     private static UIImage Frame(Transform tile, string name, Vector2 size, Color color)
     {
-        var frame = DefaultLook.Element(name, tile, Middle, size, Vector2.Zero).SceneObject.AddComponent<UIImage>();
+        var frame = RectLayout.Create(name, tile, Middle, size, Vector2.Zero).SceneObject.AddComponent<UIImage>();
         frame.Shape = SpriteShape.RoundedRectangle;
         frame.CornerRadius = 0.15f;
         frame.Color = color;

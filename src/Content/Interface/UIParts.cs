@@ -15,31 +15,17 @@ internal static class UIParts
     public static Vector2 Bottom => new(0.5f, 0f);
     public static Color Shade => new(0.05f, 0.08f, 0.16f, 0.82f);
     public static Color Solid => new(0.07f, 0.1f, 0.19f);
-    public static Color Gold => new(1f, 0.85f, 0.3f);
     public static Color Green => new(0.35f, 0.9f, 0.55f);
     public static Color Blue => new(0.25f, 0.55f, 0.95f);
     public static Color Red => new(0.92f, 0.4f, 0.32f);
 
-    public static RectLayout Rect(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var layout = scene.Create(name, parent).AddComponent<RectLayout>();
-        layout.SetAnchors(anchor, anchor);
-        layout.Pivot = anchor;
-        layout.SizeDelta = size;
-        layout.AnchoredPosition = position;
-        return layout;
-    }
-
     /// <summary>A placed rectangle that shrinks evenly when its parent has too little room for it (see <see cref="ShrinkToFit"/>).</summary>
-    public static RectLayout Fitted(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    public static RectLayout Fitted(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
     {
-        var layout = Rect(scene, parent, name, anchor, size, position);
+        var layout = RectLayout.Create(name, parent, anchor, size, position);
         layout.SceneObject.AddComponent<ShrinkToFit>();
         return layout;
     }
-
-    public static RectLayout Fill(Scene scene, Transform parent, string name)
-        => scene.Create(name, parent).AddComponent<RectLayout>().Stretch();
 
     public static UIImage Panel(RectLayout rect, Color color, float corner = 0.2f)
     {
@@ -50,18 +36,18 @@ internal static class UIParts
         return image;
     }
 
-    public static UIImage Shape(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, SpriteShape shape, Color color)
+    public static UIImage Shape(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, SpriteShape shape, Color color)
     {
-        var image = Rect(scene, parent, name, anchor, size, position).SceneObject.AddComponent<UIImage>();
+        var image = RectLayout.Create(name, parent, anchor, size, position).SceneObject.AddComponent<UIImage>();
         image.Shape = shape;
         image.Color = color;
         image.RaycastTarget = false;
         return image;
     }
 
-    public static TextLabel Text(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string text, float fontSize, Color color)
+    public static TextLabel Text(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, string text, float fontSize, Color color)
     {
-        var label = Rect(scene, parent, name, anchor, size, position).SceneObject.AddComponent<TextLabel>();
+        var label = RectLayout.Create(name, parent, anchor, size, position).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;
@@ -69,29 +55,29 @@ internal static class UIParts
         return label;
     }
 
-    public static Button Button(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string text, Color color)
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, string text, Color color)
     {
-        var rect = Rect(scene, parent, name, anchor, size, position);
+        var rect = RectLayout.Create(name, parent, anchor, size, position);
         Panel(rect, color, 0.4f);
         var button = rect.SceneObject.AddComponent<Button>();
-        var label = Text(scene, rect.Transform, "label", new Vector2(0.5f, 0.5f), size, Vector2.Zero, text, MathF.Min(size.Y * 0.5f, 64f), Color.White);
+        var label = Text("label", rect.Transform, new Vector2(0.5f, 0.5f), size, Vector2.Zero, text, MathF.Min(size.Y * 0.5f, 64f), Color.White);
         label.WordWrap = false;
         return button;
     }
 
     /// <summary>The shell of a window: a root filling the canvas and its first child, the content, filling the root.</summary>
     /// <remarks>The window component is added by the caller once the content exists, because a window takes its first child as its content when it is created.</remarks>
-    public static (SceneObject Root, Transform Content) Shell(Scene scene, Transform canvas, string name)
+    public static (SceneObject Root, Transform Content) Shell(string name, Transform canvas)
     {
-        var root = Fill(scene, canvas, name);
-        var content = Fill(scene, root.Transform, "content");
+        var root = RectLayout.CreateStretched(name, canvas);
+        var content = RectLayout.CreateStretched("content", root.Transform);
         return (root.SceneObject, content.Transform);
     }
 
     /// <summary>A dim layer over the whole screen that takes every touch, so nothing under an open panel reacts.</summary>
-    public static UIImage Blocker(Scene scene, Transform content)
+    public static UIImage Blocker(Transform content)
     {
-        var image = Fill(scene, content, "blocker").SceneObject.AddComponent<UIImage>();
+        var image = RectLayout.CreateStretched("blocker", content).SceneObject.AddComponent<UIImage>();
         image.Color = new Color(0f, 0f, 0f, 0.7f);
         return image;
     }

@@ -5,6 +5,7 @@ using Vantorel.Engine.Animation;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -25,13 +26,13 @@ internal sealed partial class LevelBuilder
 
     private LevelCharacter BuildCharacter()
     {
-        var body = Child(root.Transform, "character");
+        var body = new SceneObject("character", root.Transform);
         body.Tag = PlayerTag;
         body.Transform.LocalPosition = PositionAt(0f);
         body.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
         body.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 1f, 0f);
 
-        var model = Child(body.Transform, "model");
+        var model = new SceneObject("model", body.Transform);
         var animator = model.AddComponent<Animator>();
         var wearer = body.AddComponent<SkinWearer>();
         wearer.catalogue = assets.Skins;
@@ -52,7 +53,7 @@ internal sealed partial class LevelBuilder
         var player = body.AddComponent<Player>();
         player.model = model.Transform;
         player.follow = body.Transform;
-        var lookAt = Child(body.Transform, "look at");
+        var lookAt = new SceneObject("look at", body.Transform);
         lookAt.Transform.LocalPosition = new Vector3(0f, 1.5f, 6f);
         player.lookAt = lookAt.Transform;
 
@@ -62,7 +63,7 @@ internal sealed partial class LevelBuilder
         progress.progress = assets.runProgress;
         progress.finishDistance = data.Finish.At;
 
-        var trail = Child(body.Transform, "trail");
+        var trail = new SceneObject("trail", body.Transform);
         trail.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.2f);
         var ribbon = trail.AddComponent<TrailRenderer>();
         ribbon.Time = 0.45f;
@@ -93,7 +94,7 @@ internal sealed partial class LevelBuilder
 
     private static Transform Limb(Transform model, string name, Vector3 joint, float length, float thickness, Color color)
     {
-        var pivot = Child(model, name);
+        var pivot = new SceneObject(name, model);
         pivot.Transform.LocalPosition = joint;
         Shape(pivot.Transform, PrimitiveShape.Cube, name + " part", new Vector3(0f, -length / 2f, 0f), new Vector3(thickness, length, thickness), color);
         return pivot.Transform;
@@ -109,7 +110,7 @@ internal sealed partial class LevelBuilder
         charging.charge = data.StartCharge;
         charging.Enabled = false;
 
-        var phone = Child(model, "device");
+        var phone = new SceneObject("device", model);
         phone.Transform.LocalPosition = new Vector3(0.55f, 1.3f, 0.45f);
         wearer.deviceBody = Shape(phone.Transform, PrimitiveShape.Cube, "device body", new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 1.2f, 0.12f), deviceBody).GetComponent<MeshRenderer>();
         wearer.deviceTrim = Shape(phone.Transform, PrimitiveShape.Cube, "device trim", new Vector3(0f, 1.18f, -0.02f), new Vector3(0.6f, 0.08f, 0.16f), barGreen).GetComponent<MeshRenderer>();
@@ -117,7 +118,7 @@ internal sealed partial class LevelBuilder
         charging.bars = [];
         for (var i = 0; i < BarCount; i++)
         {
-            var bar = Child(phone.Transform, "bar " + i);
+            var bar = new SceneObject("bar " + i, phone.Transform);
             bar.Transform.LocalPosition = new Vector3(0f, 0.05f + (i * 0.054f), -0.07f);
             var sprite = bar.AddComponent<SpriteRenderer>();
             sprite.Sprite = barSprite;
@@ -127,7 +128,7 @@ internal sealed partial class LevelBuilder
         }
 
         charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 3.1f, 0f), "0%", 0.8f, new Color(0.7f, 1f, 0.75f));
-        var start = Child(body.Transform, "charge start");
+        var start = new SceneObject("charge start", body.Transform);
         start.Transform.LocalPosition = new Vector3(0.55f, 1.5f, 1f);
         charging.chargeStartPoint = start.Transform;
         charging.chargeTemplate = chargeTemplate;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -39,14 +40,14 @@ internal sealed partial class LevelBuilder
         fill = line.AddComponent<FinishFillLine>();
         fill.fillTime = 1.5f;
         fill.charge = assets.currentCharge;
-        var drawn = Child(line.Transform, "fill line").AddComponent<LineRenderer>();
+        var drawn = new SceneObject("fill line", line.Transform).AddComponent<LineRenderer>();
         drawn.Width = 0.9f;
         drawn.StartColor = new Color(0.4f, 1f, 0.6f);
         drawn.EndColor = new Color(1f, 0.9f, 0.3f);
         fill.line = drawn;
-        fill.startPoint = Child(line.Transform, "fill start").Transform;
+        fill.startPoint = new SceneObject("fill start", line.Transform).Transform;
         fill.startPoint.LocalPosition = new Vector3(0f, 0.2f, 1f);
-        fill.endPoint = Child(line.Transform, "fill end").Transform;
+        fill.endPoint = new SceneObject("fill end", line.Transform).Transform;
         fill.endPoint.LocalPosition = fill.startPoint.LocalPosition;
 
         for (var i = 0; i < finish.Points.Count; i++)
@@ -57,7 +58,7 @@ internal sealed partial class LevelBuilder
             var color = pointColors[Math.Min(i, pointColors.Length - 1)];
             Shape(marker.Transform, PrimitiveShape.Cube, "stripe", new Vector3(0f, 0.04f, 0f), new Vector3(data.Track.Width, 0.08f, 0.8f), color);
             Label(marker.Transform, "multiplier", new Vector3(0f, 1.6f, 0f), "x" + point.Multiplier.ToString(CultureInfo.InvariantCulture), 1.3f, color);
-            var target = Child(marker.Transform, "fill point");
+            var target = new SceneObject("fill point", marker.Transform);
             target.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
             fill.points.Add(new FinishFillLine.PointPercent { point = target.Transform, percent = point.Percent });
             multipliers.Add(point.Multiplier);

@@ -5,6 +5,7 @@ using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -35,7 +36,7 @@ internal sealed partial class LevelBuilder
         obstacle.usedCharge = assets.usedCharge;
         var width = data.Track.Width;
         var hard = placed.Percent > 40;
-        var bricks = Child(wall.Transform, "bricks");
+        var bricks = new SceneObject("bricks", wall.Transform);
         var bodies = new List<Rigidbody?>(BrickColumns * BrickRows);
         var brickSize = new Vector3(width / BrickColumns, WallHeight / BrickRows, 1f);
         for (var row = 0; row < BrickRows; row++)
@@ -54,7 +55,7 @@ internal sealed partial class LevelBuilder
         obstacle.percentText = PercentSign(wall.Transform, hard);
 
         // The blast sits just before the wall's middle, so the bricks fly ahead and out to both sides.
-        var blast = Child(wall.Transform, "blast");
+        var blast = new SceneObject("blast", wall.Transform);
         blast.Transform.LocalPosition = new Vector3(0f, 0.5f, -1.5f);
         var explosion = blast.AddComponent<ExplosionForce>();
         explosion.force = 14f;
@@ -79,12 +80,12 @@ internal sealed partial class LevelBuilder
         dust.EndColor = new Color(1f, 1f, 1f, 0f);
 
         // A charge moves 4 units a frame, so the catching stretch is deep enough that no charge jumps it.
-        var hits = Child(wall.Transform, "hits");
+        var hits = new SceneObject("hits", wall.Transform);
         hits.Tag = ObstacleTag;
         var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), ChargeTag);
-        var arrival = Child(wall.Transform, "arrival");
+        var arrival = new SceneObject("arrival", wall.Transform);
         var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), PlayerTag);
-        var aim = Child(wall.Transform, "aim");
+        var aim = new SceneObject("aim", wall.Transform);
         aim.Transform.LocalPosition = new Vector3(0f, 1.5f, -3f);
         aims.Add((obstacle, aim.Transform));
         var settler = bricks.AddComponent<BrickSettler>();
@@ -98,7 +99,7 @@ internal sealed partial class LevelBuilder
     {
         var label = Label(wall, "percent", new Vector3(0f, WallHeight + 2.6f, 0f), "", 4.2f, Color.White);
         label.OutlineColor = Color.Black;
-        var plate = Child(label.Transform, "plate").AddComponent<SpriteRenderer>();
+        var plate = new SceneObject("plate", label.Transform).AddComponent<SpriteRenderer>();
         plate.Sprite = plateSprite;
         plate.Color = hard ? new Color(0.25f, 0.06f, 0.24f, 0.85f) : new Color(0.12f, 0.1f, 0.14f, 0.8f);
         plate.Size = new Vector2(8.5f, 4.4f);

@@ -5,6 +5,7 @@ using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
 using Vantorel.Entities;
 using Vantorel.Utility;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -22,7 +23,7 @@ internal sealed partial class LevelBuilder
         var pivotAt = move?.Kind is PropMoveKind.Spin or PropMoveKind.Swing ? move.Pivot : Vector3.Zero;
         // Every solid stands on its base: the shape's centre is half its height above the prop's height.
         var rest = prop.Y + (prop.Size.Y / 2f);
-        var pivot = Child(holder.Transform, "pivot");
+        var pivot = new SceneObject("pivot", holder.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, rest, 0f) + pivotAt;
         var size = prop.Shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule ? new Vector3(prop.Size.X, prop.Size.Y / 2f, prop.Size.Z) : prop.Size;
         var shape = Shape(pivot.Transform, prop.Shape, "shape", -pivotAt, size, prop.Color);
@@ -105,7 +106,7 @@ internal sealed partial class LevelBuilder
             for (var i = 0; i < move.Steps.Count; i++)
             {
                 var step = move.Steps[i];
-                var mover = Child(holder.Transform, "step").AddComponent<Mover>();
+                var mover = new SceneObject("step", holder.Transform).AddComponent<Mover>();
                 mover.target = pivot.Transform;
                 at += step.By;
                 mover.endPos = at;

@@ -5,6 +5,7 @@ using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -24,7 +25,7 @@ internal sealed partial class LevelBuilder
         var good = amount > 0;
         var color = good ? goodColor : badColor;
         var gate = Place((good ? "good" : "bad") + " gate " + at.ToString(CultureInfo.InvariantCulture), at, data.Track.LaneX(side));
-        var look = Child(gate.Transform, "look");
+        var look = new SceneObject("look", gate.Transform);
         var panel = Shape(look.Transform, PrimitiveShape.Cube, "panel", new Vector3(0f, 1.6f, 0f), new Vector3(width, 3.2f, 0.15f), color.WithAlpha(0.35f));
         panel.GetComponent<MeshRenderer>()!.SharedMaterial!.BlendMode = BlendMode.Transparent;
         var post = good ? PrimitiveShape.Cylinder : PrimitiveShape.Cube;
@@ -69,7 +70,7 @@ internal sealed partial class LevelBuilder
     /// <summary>Makes <paramref name="coin"/> a coin: a spinning gold disc with the volume that collects it.</summary>
     private void CoinAt(SceneObject coin)
     {
-        var look = Child(coin.Transform, "look");
+        var look = new SceneObject("look", coin.Transform);
         look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var sprite = look.AddComponent<SpriteRenderer>();
         sprite.Sprite = coinSprite;

@@ -55,15 +55,15 @@ internal sealed partial class LevelBuilder
             planks[1][i] = pose.Across(lane) + new Vector3(0f, 0.05f, 0f);
         }
 
-        var deck = Child(road, "bridge");
+        var deck = new SceneObject("bridge", road);
         for (var side = 0; side < 2; side++)
         {
-            var plank = Child(deck.Transform, "deck").AddComponent<MeshRenderer>();
+            var plank = new SceneObject("deck", deck.Transform).AddComponent<MeshRenderer>();
             plank.Mesh = Mesh.CreateRibbon(planks[side], ups, data.Track.Lane * 1.6f);
             plank.SharedMaterial = new Material("bridge deck") { Color = deckColor };
         }
 
-        var middle = Child(deck.Transform, "rail").AddComponent<MeshRenderer>();
+        var middle = new SceneObject("rail", deck.Transform).AddComponent<MeshRenderer>();
         middle.Mesh = Mesh.CreateRibbon(rail, ups, 0.6f);
         middle.SharedMaterial = new Material("bridge rail") { Color = railColor };
     }
@@ -110,7 +110,7 @@ internal sealed partial class LevelBuilder
 
         if (placed.Coins > 0)
         {
-            var spawner = Child(obstacle.Transform, "coin spill").AddComponent<Spawner>();
+            var spawner = new SceneObject("coin spill", obstacle.Transform).AddComponent<Spawner>();
             spawner.parent = spawner.Transform;
             spawner.objects = [SpilledCoins(placed.Coins)];
             obstacle.onZeroPercent!.AddListener(spawner.Spawn);
@@ -122,7 +122,7 @@ internal sealed partial class LevelBuilder
     {
         for (var i = 0; i < count; i++)
         {
-            var coin = Child(spill.Transform, "coin");
+            var coin = new SceneObject("coin", spill.Transform);
             coin.Transform.LocalPosition = new Vector3(0f, 0f, 4f + (i * 3.5f));
             CoinAt(coin);
         }

@@ -3,6 +3,7 @@ using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using Vantorel.Entities;
+using static Vantorel.Content.Levels.WorldParts;
 
 namespace Vantorel.Content.Levels;
 
@@ -17,10 +18,10 @@ internal sealed partial class LevelBuilder
 
     private void BuildTrack()
     {
-        var track = Child(root.Transform, "track").Transform;
+        var track = new SceneObject("track", root.Transform).Transform;
         foreach (var segment in layout.Segments)
         {
-            var chunk = Child(track, "chunk " + segment.Index);
+            var chunk = new SceneObject("chunk " + segment.Index, track);
             var path = chunk.AddComponent<SplinePath>();
             path.SetPoints(segment.LocalPoints().ToArray());
             chunk.AddComponent<Chunk>().AlignWithPrevious();
@@ -58,7 +59,7 @@ internal sealed partial class LevelBuilder
             right[i] = pose.Across(half + (EdgeWidth / 2f)) + new Vector3(0f, EdgeHeight / 2f, 0f);
         }
 
-        var surface = Child(track, "surface");
+        var surface = new SceneObject("surface", track);
         var ribbon = surface.AddComponent<MeshRenderer>();
         ribbon.Mesh = Mesh.CreateRibbon(points, ups, layout.Width);
         ribbon.SharedMaterial = new Material("track surface") { Color = data.Look.Track };
@@ -74,7 +75,7 @@ internal sealed partial class LevelBuilder
                 stripes[i] = poses[i].Across(side * data.Track.Lane * 1.5f) + new Vector3(0f, 0.02f, 0f);
             }
 
-            var stripe = Child(track, side < 0 ? "left stripe" : "right stripe").AddComponent<MeshRenderer>();
+            var stripe = new SceneObject(side < 0 ? "left stripe" : "right stripe", track).AddComponent<MeshRenderer>();
             stripe.Mesh = Mesh.CreateRibbon(stripes, ups, 0.18f);
             stripe.SharedMaterial = new Material("stripe") { Color = Color.Lerp(data.Look.Track, Color.White, 0.6f) };
         }
@@ -88,7 +89,7 @@ internal sealed partial class LevelBuilder
             lifted[i] = points[i] + new Vector3(0f, EdgeHeight / 2f, 0f);
         }
 
-        var edge = Child(track, name).AddComponent<MeshRenderer>();
+        var edge = new SceneObject(name, track).AddComponent<MeshRenderer>();
         edge.Mesh = Mesh.CreateRibbon(lifted, ups, EdgeWidth);
         edge.SharedMaterial = new Material(name) { Color = data.Look.Edge };
     }

@@ -48,7 +48,7 @@ internal sealed partial class LevelBuilder
     {
         // The walk reads the track root as the level's first child.
         BuildTrack();
-        road = Child(root.Transform, "road").Transform;
+        road = new SceneObject("road", root.Transform).Transform;
         var levelRoot = root.AddComponent<LevelRoot>();
         levelRoot.levelInstance = assets.levelInstance;
         levelRoot.levelShown = assets.levelShown;
@@ -89,7 +89,7 @@ internal sealed partial class LevelBuilder
     /// <summary>The level's sun: a warm light from high behind the right shoulder, so the faces of walls and gates turned to the player are lit.</summary>
     private void BuildSun()
     {
-        var sun = Child(root.Transform, "sun");
+        var sun = new SceneObject("sun", root.Transform);
         sun.Transform.LocalRotation = MathUtil.Euler(55f, -25f, 0f);
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
@@ -97,38 +97,10 @@ internal sealed partial class LevelBuilder
         light.Intensity = 0.4f;
     }
 
-    private static SceneObject Child(Transform parent, string name)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        return obj;
-    }
-
-    private static SceneObject Shape(Transform parent, PrimitiveShape shape, string name, Vector3 position, Vector3 scale, Color color)
-    {
-        var obj = Primitives.Create(shape, name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = color;
-        return obj;
-    }
-
-    private static Text3D Label(Transform parent, string name, Vector3 position, string text, float size, Color color)
-    {
-        var obj = Child(parent, name);
-        obj.Transform.LocalPosition = position;
-        var label = obj.AddComponent<Text3D>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.OutlineColor = new Color(0f, 0f, 0f, 0.75f);
-        return label;
-    }
-
     /// <summary>An object standing on the road at <paramref name="distance"/> from the start and <paramref name="x"/> right of the centre, turned the way the track runs.</summary>
     private SceneObject Place(string name, float distance, float x = 0f)
     {
-        var obj = Child(road, name);
+        var obj = new SceneObject(name, road);
         var pose = PoseAt(distance);
         obj.Transform.LocalPosition = pose.Across(x);
         obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Heading * MathUtil.Deg2Rad);

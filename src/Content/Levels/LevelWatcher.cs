@@ -117,19 +117,12 @@ public sealed class LevelWatcher : Component
     {
         var scene = Engine.Scene;
         var canvas = scene.Create("watch", Transform).AddComponent<Canvas>();
-        var rect = scene.Create("error", canvas.Transform).AddComponent<RectLayout>();
-        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(1040f, 260f);
-        rect.AnchoredPosition = new Vector2(0f, -200f);
+        var rect = RectLayout.Create("error", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(1040f, 260f), new Vector2(0f, -200f));
         errorPanel = rect.SceneObject.AddComponent<UIImage>();
         errorPanel.Shape = SpriteShape.RoundedRectangle;
         errorPanel.CornerRadius = 0.1f;
         errorPanel.Color = new Color(0.6f, 0.08f, 0.08f, 0.92f);
-        var label = scene.Create("text", rect.Transform).AddComponent<RectLayout>();
-        label.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        label.Pivot = new Vector2(0.5f, 0.5f);
-        label.SizeDelta = new Vector2(1000f, 240f);
+        var label = RectLayout.Create("text", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(1000f, 240f), Vector2.Zero);
         errorText = label.SceneObject.AddComponent<TextLabel>();
         errorText.FontSize = 34f;
         errorText.Color = Color.White;

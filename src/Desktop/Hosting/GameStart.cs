@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vantorel.Content;
-using Vantorel.Desktop.Demo;
+using Vantorel.Content.Demo;
 using Vantorel.Managers;
 
 namespace Vantorel.Desktop.Hosting;

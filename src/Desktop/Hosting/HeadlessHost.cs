@@ -3,6 +3,7 @@ using System.Globalization;
 using Vantorel.Content;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Timing;
 
 namespace Vantorel.Desktop.Hosting;
 
@@ -43,6 +44,10 @@ public static class HeadlessHost
             $"frames: {frames}, simulated: {simulatedSeconds:0.00} s, engine work: first frame {firstText}, then per frame {steadyText}, errors logged: {errors}");
     }
 
+    /// <summary>The closing part of the summary: the mean time of each step of the frames after the first.</summary>
+    public static string StepsSummary(in FrameStepTimes steady)
+        => steady.Frames > 0 ? ", steps: " + steady.Describe() : ", steps: n/a";
+
     private static int Run(DesktopOptions options, ErrorCounter errors, ReplaySession? replay)
     {
         using var signals = new HostSignals();
@@ -55,6 +60,7 @@ public static class HeadlessHost
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;
         var first = -1.0;
         var steady = new FrameStats();
+        var steadySteps = default(FrameStepTimes);
         var delta = engine.Options.FixedDelta;
         // Ctrl+C or SIGTERM ends the run after the frame in hand, with the summary of the frames run.
         for (var i = 0; i < frames && !signals.StopRequested; i++)
@@ -81,10 +87,11 @@ public static class HeadlessHost
             else
             {
                 steady.Add(work);
+                steadySteps.Add(engine.StepTimes);
             }
         }
 
-        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game));
+        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game) + StepsSummary(steadySteps));
         return Digest(engine, game, recorder, options, replay) && errors.Count == 0 ? 0 : 1;
     }
 

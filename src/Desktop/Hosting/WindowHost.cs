@@ -326,6 +326,7 @@ public sealed partial class WindowHost : IDisposable
             PlaceView();
             world.Draw(engine, view, width, height);
             graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
+            graph.AddSteps(engine.StepTimes);
             drawCallSum += world.MeshDrawCalls;
             culledSum += world.CulledCount;
             DrawUserInterface();

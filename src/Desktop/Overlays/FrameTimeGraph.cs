@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Vantorel.Desktop.Drawing;
+using Vantorel.Engine.Timing;
 
 namespace Vantorel.Desktop.Overlays;
 
-/// <summary>The frame-time graph: the last frames' times as bars, the 60-frames-a-second line and the mean.</summary>
+/// <summary>The frame-time graph: the last frames' times as bars, the 60-frames-a-second line, the mean and the engine's steps.</summary>
 public sealed class FrameTimeGraph
 {
     /// <summary>How many frames the graph keeps.</summary>
@@ -19,6 +20,9 @@ public sealed class FrameTimeGraph
     private int next;
     private int count;
     private string caption = string.Empty;
+    private string stepsEarly = string.Empty;
+    private string stepsLate = string.Empty;
+    private FrameStepTimes steps;
     private int captionAge;
     private int drawCalls;
     private int culled;
@@ -62,6 +66,15 @@ public sealed class FrameTimeGraph
         culled = culledMeshes;
     }
 
+    /// <summary>Adds one engine frame's step times to those the caption shows next as means.</summary>
+    public void AddSteps(in FrameStepTimes frame) => steps.Add(frame);
+
+    /// <summary>The caption's lines as last built: the frame, then the mean times of the engine's steps in two lines.</summary>
+    public (string Frame, string EarlySteps, string LateSteps) Caption => (caption, stepsEarly, stepsLate);
+
+    /// <summary>Builds the caption from the kept frames and the steps added since the last caption, then starts the steps afresh.</summary>
+    public void RefreshCaption() => RefreshCaption(MeanMilliseconds);
+
     /// <summary>Draws the graph along the bottom of the window.</summary>
     public void Draw(TextFont font, int screenWidth, int screenHeight)
     {
@@ -99,11 +112,21 @@ public sealed class FrameTimeGraph
         // The caption changes a few times a second, so its text is not rebuilt every frame.
         if (captionAge-- <= 0 || caption.Length == 0)
         {
-            var fps = mean > 0f ? 1000f / mean : 0f;
-            caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · {drawCalls} draw calls, {culled} culled · 16.7 ms line · blue: work");
-            captionAge = 15;
+            RefreshCaption(mean);
         }
 
         font.DrawLine(caption, new Vector2(left + 6f, bottom - height + 4f), 16f, Color.White);
+        font.DrawLine(stepsEarly, new Vector2(left + 6f, bottom - height + 22f), 16f, Color.White);
+        font.DrawLine(stepsLate, new Vector2(left + 6f, bottom - height + 40f), 16f, Color.White);
+    }
+
+    private void RefreshCaption(float mean)
+    {
+        var fps = mean > 0f ? 1000f / mean : 0f;
+        caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · {drawCalls} draw calls, {culled} culled · 16.7 ms line · blue: work");
+        stepsEarly = "steps: " + steps.Describe(FrameStep.Clocks, FrameStep.Physics, "0.00");
+        stepsLate = "then: " + steps.Describe(FrameStep.Update, FrameStep.EndOfFrame, "0.00");
+        steps = default;
+        captionAge = 15;
     }
 }

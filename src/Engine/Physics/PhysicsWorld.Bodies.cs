@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         simulated.Tag = body;
         body.Simulated = simulated;
         body.Configure(simulated);
-        simulated.BeginCollide += beginCollide;
+        simulated.BeginCollide += contacts.BeginCollide;
         bodies.Add(body);
         ResetPose(body);
 
@@ -29,10 +29,10 @@ public sealed partial class PhysicsWorld
         {
             if (collider.IsRegistered && collider.Body != body && collider.FindRigidbody(registeredOnly: true) == body)
             {
-                DropContactPairs(collider);
+                contacts.Drop(collider);
                 Detach(collider);
                 Attach(collider);
-                Queue(collider);
+                overlaps.Queue(collider);
             }
         }
 
@@ -54,13 +54,13 @@ public sealed partial class PhysicsWorld
         for (var i = body.Colliders.Count - 1; i >= 0; i--)
         {
             var collider = body.Colliders[i];
-            DropContactPairs(collider);
+            contacts.Drop(collider);
             simulated.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
             collider.Body = null;
             if (collider.IsActiveAndEnabled)
             {
                 Attach(collider);
-                Queue(collider);
+                overlaps.Queue(collider);
             }
             else
             {
@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
         }
 
         body.Colliders.Clear();
-        simulated.BeginCollide -= beginCollide;
+        simulated.BeginCollide -= contacts.BeginCollide;
         world.Remove(simulated);
         bodies.Remove(body);
     }

@@ -9,7 +9,6 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> staticColliders = [];
     private readonly Dictionary<ulong, Collider> collidersByShape = [];
-    private readonly List<Collider> queued = [];
     private int nextColliderId = 1;
 
     internal void Register(Collider collider)
@@ -28,7 +27,7 @@ public sealed partial class PhysicsWorld
         collider.IsRegistered = true;
         collidersByShape[collider.Shape.ShapeId] = collider;
         Attach(collider);
-        Queue(collider);
+        overlaps.Queue(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -38,8 +37,8 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        DropTriggerPairs(collider);
-        DropContactPairs(collider);
+        overlaps.Drop(collider);
+        contacts.Drop(collider);
         Detach(collider);
         collidersByShape.Remove(collider.Shape!.ShapeId);
         collider.IsRegistered = false;
@@ -50,7 +49,7 @@ public sealed partial class PhysicsWorld
         // Its overlaps stay for the next check to judge: a pair that still has a trigger goes on without a second
         // enter, and one left with two solid colliders exits. Re-adding the shape makes the simulation filter its
         // pairs again.
-        DropContactPairs(collider);
+        contacts.Drop(collider);
         Reattach(collider);
     }
 
@@ -88,7 +87,7 @@ public sealed partial class PhysicsWorld
     {
         Detach(collider);
         Attach(collider);
-        Queue(collider);
+        overlaps.Queue(collider);
     }
 
     private void AttachStatic(Collider collider)
@@ -191,7 +190,7 @@ public sealed partial class PhysicsWorld
                 if (collider.Transform.Version != collider.FollowedVersion && PlaceOnBody(collider, body))
                 {
                     changed = true;
-                    Queue(collider);
+                    overlaps.Queue(collider);
                 }
             }
 
@@ -221,7 +220,7 @@ public sealed partial class PhysicsWorld
             if (collider.Followed!.Version != collider.FollowedVersion)
             {
                 PlaceStatic(collider);
-                Queue(collider);
+                overlaps.Queue(collider);
             }
         }
     }
@@ -238,16 +237,6 @@ public sealed partial class PhysicsWorld
         var body = collider.StaticBody!;
         body.Orientation = transform.Rotation;
         body.Position = Vector3.Transform(collider.Center, matrix);
-    }
-
-    /// <summary>Marks a collider for the next overlap check.</summary>
-    private void Queue(Collider collider)
-    {
-        if (!collider.IsQueued)
-        {
-            collider.IsQueued = true;
-            queued.Add(collider);
-        }
     }
 
     private static float Square(float value) => value * value;

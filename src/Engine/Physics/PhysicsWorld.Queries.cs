@@ -91,7 +91,7 @@ public sealed partial class PhysicsWorld
         {
             var shape = queryFound[i];
             var owner = shape.Owner;
-            if (!owner.IsRegistered || (owner.IsTrigger && !includeTriggers) || !InMask(layerMask, owner.SceneObject.Layer))
+            if (!owner.IsRegistered || (owner.IsTrigger && !includeTriggers) || !LayerMatrix.InMask(layerMask, owner.SceneObject.Layer))
             {
                 continue;
             }
@@ -108,5 +108,5 @@ public sealed partial class PhysicsWorld
     }
 
     private bool AcceptsRayTarget(IDynamicTreeProxy proxy)
-        => proxy is ColliderShape { Owner: { IsRegistered: true } owner } && (rayTriggers || !owner.IsTrigger) && InMask(rayMask, owner.SceneObject.Layer);
+        => proxy is ColliderShape { Owner: { IsRegistered: true } owner } && (rayTriggers || !owner.IsTrigger) && LayerMatrix.InMask(rayMask, owner.SceneObject.Layer);
 }

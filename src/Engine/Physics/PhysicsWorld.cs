@@ -22,9 +22,12 @@ public sealed partial class PhysicsWorld : IDisposable
     public const int AllLayers = -1;
 
     // Moves longer than this in one step are jumps: bodies teleport and nothing is swept along the way.
-    private const float TeleportDistance = 20f;
+    internal const float TeleportDistance = 20f;
 
     private readonly World world;
+    private readonly PhysicsReports reports = new();
+    private readonly OverlapDetector overlaps;
+    private readonly ContactTracker contacts;
     private double accumulator;
     private bool disposed;
 
@@ -32,15 +35,24 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         Engine = engine;
         world = new World { Gravity = new JVector(0f, -9.81f, 0f) };
-        world.BroadPhaseFilter = new LayerPairFilter(this);
+        world.BroadPhaseFilter = new LayerPairFilter(layers);
         world.DynamicTree.Filter = TreePairFilter;
-        Array.Fill(layerMasks, uint.MaxValue);
+        overlaps = new OverlapDetector(world.DynamicTree, bodies, layers, reports);
+        contacts = new ContactTracker(world, collidersByShape, reports);
         rayFilter = AcceptsRayTarget;
-        beginCollide = OnBeginCollide;
     }
 
     /// <summary>The engine this world belongs to.</summary>
     public Engine Engine { get; }
+
+    /// <summary>The reports of the check under way, until they are delivered.</summary>
+    internal PhysicsReports Reports => reports;
+
+    /// <summary>The overlap detector behind trigger reports.</summary>
+    internal OverlapDetector Overlaps => overlaps;
+
+    /// <summary>The contacts between solid colliders, as the simulation holds them.</summary>
+    internal ContactTracker Contacts => contacts;
 
     /// <summary>The number of fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -95,9 +107,9 @@ public sealed partial class PhysicsWorld : IDisposable
         PrepareBodies(dt);
         world.Step(dt, false);
         FinishBodies();
-        CheckTriggers();
-        PollContacts();
-        DeliverReports();
+        overlaps.Check();
+        contacts.Poll();
+        reports.Deliver();
     }
 
     /// <summary>Checks the colliders that moved since the last step (static ones and those of kinematic bodies), in a frame that takes no step.</summary>
@@ -105,13 +117,13 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         FollowStaticTransforms();
         FollowBodyColliders();
-        if (!FollowKinematicBetweenSteps() && queued.Count == 0)
+        if (!FollowKinematicBetweenSteps() && !overlaps.HasQueued)
         {
             return;
         }
 
-        CheckTriggers();
-        DeliverReports();
+        overlaps.Check();
+        reports.Deliver();
     }
 
     /// <summary>Takes every body and collider out of the simulation, then frees the simulation's memory.</summary>
@@ -129,10 +141,8 @@ public sealed partial class PhysicsWorld : IDisposable
         staticColliders.Clear();
         collidersByShape.Clear();
         bodies.Clear();
-        queued.Clear();
-        triggerPairs.Clear();
-        contactPairs.Clear();
-        startedContacts.Clear();
+        overlaps.Clear();
+        contacts.Clear();
         reports.Clear();
     }
 

@@ -21,6 +21,26 @@ public sealed class RectLayout : Component
     private Vector2 anchorReference;
     private bool synced;
 
+    /// <summary>A new object under <paramref name="parent"/> with a layout anchored at one point of it, its pivot on the same point.</summary>
+    /// <param name="name">The object's name.</param>
+    /// <param name="parent">The parent; the object is live when it is.</param>
+    /// <param name="anchor">The anchor and pivot, as a share of the parent's rectangle.</param>
+    /// <param name="size">The size in reference units.</param>
+    /// <param name="position">The pivot's offset from the anchor, in reference units, y up.</param>
+    public static RectLayout Create(string name, Transform? parent, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var layout = new SceneObject(name, parent).AddComponent<RectLayout>();
+        layout.SetAnchors(anchor, anchor);
+        layout.Pivot = anchor;
+        layout.SizeDelta = size;
+        layout.AnchoredPosition = position;
+        return layout;
+    }
+
+    /// <summary>A new object filling <paramref name="parent"/>, inset by <paramref name="inset"/> reference units on every side.</summary>
+    public static RectLayout CreateStretched(string name, Transform? parent, float inset = 0f)
+        => new SceneObject(name, parent).AddComponent<RectLayout>().Stretch(inset);
+
     /// <summary>The lower-left anchor as a share of the parent's rectangle (0,0 bottom-left, 1,1 top-right).</summary>
     public Vector2 AnchorMin
     {

@@ -17,7 +17,7 @@ public static partial class DefaultLook
         ui.levelValueText = Label("Level", content, top, new Vector2(600f, 160f), new Vector2(0f, -270f), "1", 150f);
 
         var count = Math.Max(markers, 1);
-        var strip = Element("Level strip", content, top, new Vector2(Math.Min(count * 130f, 780f), 110f), new Vector2(0f, -470f));
+        var strip = RectLayout.Create("Level strip", content, top, new Vector2(Math.Min(count * 130f, 780f), 110f), new Vector2(0f, -470f));
         ui.levelProgressBar = strip.SceneObject;
         var step = strip.SizeDelta.X / count;
         for (var i = 0; i < count; i++)
@@ -38,7 +38,7 @@ public static partial class DefaultLook
         var ui = Window<PopupUI>("PopupUI", out var content);
         var panel = Panel(content, new Vector2(780f, 820f), Vector2.Zero, "New skin!");
         ui.unlockObject = panel.SceneObject;
-        ui.unlockImage = Image("Picture", panel, centre, new Vector2(360f, 360f), new Vector2(0f, 20f), SpriteShape.Star, CoinColor);
+        ui.unlockImage = Image("Picture", panel, centre, new Vector2(360f, 360f), new Vector2(0f, 20f), SpriteShape.Star, Color.Gold);
         ui.unlockImage.RaycastTarget = false;
         ui.continueButton = Button("Continue", panel, bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Continue");
         content.SceneObject.SetActive(false);
@@ -47,7 +47,7 @@ public static partial class DefaultLook
 
     private static LevelProgress Marker(Transform strip, Vector2 position)
     {
-        var marker = Element("Marker", strip, centre, new Vector2(90f, 90f), position).SceneObject.AddComponent<LevelProgress>();
+        var marker = RectLayout.Create("Marker", strip, centre, new Vector2(90f, 90f), position).SceneObject.AddComponent<LevelProgress>();
         marker.completed = Image("Completed", marker.Transform, centre, new Vector2(80f, 80f), Vector2.Zero, SpriteShape.Circle, new Color(0.35f, 0.9f, 0.55f)).SceneObject;
         marker.current = Image("Current", marker.Transform, centre, new Vector2(90f, 90f), Vector2.Zero, SpriteShape.Circle, Color.White).SceneObject;
         marker.notCompleted = Image("Not completed", marker.Transform, centre, new Vector2(70f, 70f), Vector2.Zero, SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f)).SceneObject;

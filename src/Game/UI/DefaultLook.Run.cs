@@ -12,9 +12,9 @@ public static partial class DefaultLook
     public static InGameUI InGame()
     {
         var ui = Window<InGameUI>("InGameUI", out var content);
-        var bar = Element("Progress", content, top, new Vector2(520f, 40f), new Vector2(0f, -120f));
+        var bar = RectLayout.Create("Progress", content, top, new Vector2(520f, 40f), new Vector2(0f, -120f));
         bar.SceneObject.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.45f);
-        var fill = Stretched("Fill", bar.Transform).SceneObject.AddComponent<UIImage>();
+        var fill = RectLayout.CreateStretched("Fill", bar.Transform).SceneObject.AddComponent<UIImage>();
         fill.Color = new Color(0.35f, 0.9f, 0.55f);
         var slider = bar.SceneObject.AddComponent<Slider>();
         slider.Interactable = false;
@@ -23,7 +23,7 @@ public static partial class DefaultLook
         ui.currentLevelValue = LevelBadge("Current level", content, -340f);
         ui.nextLevelValue = LevelBadge("Next level", content, 340f);
 
-        ui.moneyText = Label("Money", content, top, new Vector2(400f, 100f), new Vector2(0f, -190f), "+0", 80f, CoinColor);
+        ui.moneyText = Label("Money", content, top, new Vector2(400f, 100f), new Vector2(0f, -190f), "+0", 80f, Color.Gold);
         var pop = ui.moneyText.SceneObject.AddComponent<PunchScaler>();
         pop.playOnStart = false;
         pop.duration = 0.3f;
@@ -82,7 +82,7 @@ public static partial class DefaultLook
         var ui = Window<FinishUI>("FinishUI", out var content);
         var panel = Panel(content, new Vector2(780f, 720f), Vector2.Zero, "Level complete");
         ui.levelValue = Label("Level", panel, top, new Vector2(700f, 100f), new Vector2(0f, -170f), "1", 80f);
-        ui.totalCoins = Label("Coins", panel, centre, new Vector2(700f, 160f), new Vector2(0f, -10f), "0", 140f, CoinColor);
+        ui.totalCoins = Label("Coins", panel, centre, new Vector2(700f, 160f), new Vector2(0f, -10f), "0", 140f, Color.Gold);
         Button("Continue", panel, bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Continue");
         return ui;
     }
@@ -94,8 +94,8 @@ public static partial class DefaultLook
         var backing = Image("Coins", content, new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f), SpriteShape.RoundedRectangle, PanelColor);
         backing.CornerRadius = 0.5f;
         backing.RaycastTarget = false;
-        Image("Coin", backing.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(20f, 0f), SpriteShape.Circle, CoinColor).RaycastTarget = false;
-        ui.coinsValue = Label("Value", backing.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, CoinColor);
+        Image("Coin", backing.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(20f, 0f), SpriteShape.Circle, Color.Gold).RaycastTarget = false;
+        ui.coinsValue = Label("Value", backing.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, Color.Gold);
         ui.coinsValue.Alignment = TextAlignment.Right;
         return ui;
     }

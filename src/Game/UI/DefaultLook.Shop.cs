@@ -27,13 +27,13 @@ public static partial class DefaultLook
             ui.categories.Add(tab);
         }
 
-        var wrapper = Element("Items", panel.Transform, top, new Vector2(720f, 960f), new Vector2(0f, -300f));
+        var wrapper = RectLayout.Create("Items", panel.Transform, top, new Vector2(720f, 960f), new Vector2(0f, -300f));
         wrapper.SceneObject.AddComponent<TileGrid>();
         ui.itemsWrapper = wrapper.Transform;
         ui.itemTemplate = ShopTile().Root.GetComponent<Item>();
 
         ui.buyButton = Button("Buy", panel.Transform, bottom, new Vector2(420f, 130f), new Vector2(0f, 60f), "Buy");
-        ui.priceText = Label("Price", ui.buyButton.Transform, new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 140f), "0", 52f, CoinColor);
+        ui.priceText = Label("Price", ui.buyButton.Transform, new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 140f), "0", 52f, Color.Gold);
         Button("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(100f, 100f), new Vector2(-20f, -25f), "X");
         return ui;
     }
@@ -48,7 +48,7 @@ public static partial class DefaultLook
         backing.Color = new Color(1f, 1f, 1f, 0.12f);
         var tile = root.AddComponent<Item>();
         tile.button = root.AddComponent<Button>();
-        tile.highlightFrame = Frame("Highlight", root.Transform, 220f, CoinColor);
+        tile.highlightFrame = Frame("Highlight", root.Transform, 220f, Color.Gold);
         tile.selectedFrame = Frame("Selected", root.Transform, 200f, new Color(0.35f, 0.9f, 0.55f));
         tile.icon = Image("Icon", root.Transform, centre, new Vector2(150f, 150f), Vector2.Zero, SpriteShape.Circle, Color.White);
         tile.icon.RaycastTarget = false;

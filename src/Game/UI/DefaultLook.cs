@@ -20,38 +20,14 @@ public static partial class DefaultLook
     /// <summary>The colour of buttons.</summary>
     public static Color ButtonColor => new(0.25f, 0.55f, 0.95f);
 
-    /// <summary>The colour of coin figures.</summary>
-    public static Color CoinColor => new(1f, 0.84f, 0.3f);
-
     private static readonly Vector2 top = new(0.5f, 1f);
     private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 bottom = new(0.5f, 0f);
 
-    /// <summary>A detached object under <paramref name="parent"/>, anchored at one point of it with its pivot on the same point.</summary>
-    public static RectLayout Element(string name, Transform? parent, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        var layout = obj.AddComponent<RectLayout>();
-        layout.SetAnchors(anchor, anchor);
-        layout.Pivot = anchor;
-        layout.SizeDelta = size;
-        layout.AnchoredPosition = position;
-        return layout;
-    }
-
-    /// <summary>A detached object filling <paramref name="parent"/>, inset by <paramref name="inset"/> on every side.</summary>
-    public static RectLayout Stretched(string name, Transform? parent, float inset = 0f)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, keepWorld: false);
-        return obj.AddComponent<RectLayout>().Stretch(inset);
-    }
-
     /// <summary>A text label.</summary>
     public static TextLabel Label(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, string text, float fontSize, Color? color = null)
     {
-        var label = Element(name, parent, anchor, size, position).SceneObject.AddComponent<TextLabel>();
+        var label = RectLayout.Create(name, parent, anchor, size, position).SceneObject.AddComponent<TextLabel>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color ?? Color.White;
@@ -61,7 +37,7 @@ public static partial class DefaultLook
     /// <summary>An image of a generated shape.</summary>
     public static UIImage Image(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, SpriteShape shape, Color color)
     {
-        var image = Element(name, parent, anchor, size, position).SceneObject.AddComponent<UIImage>();
+        var image = RectLayout.Create(name, parent, anchor, size, position).SceneObject.AddComponent<UIImage>();
         image.Shape = shape;
         image.Color = color;
         image.CornerRadius = 0.3f;
@@ -81,8 +57,8 @@ public static partial class DefaultLook
     /// <summary>A window of type <typeparamref name="T"/>: a root filling its parent with one child, the content, filling the root.</summary>
     private static T Window<T>(string name, out Transform content) where T : UIWindow, new()
     {
-        var root = Stretched(name, null);
-        content = Stretched("Content", root.Transform).Transform;
+        var root = RectLayout.CreateStretched(name, null);
+        content = RectLayout.CreateStretched("Content", root.Transform).Transform;
         return root.SceneObject.AddComponent<T>();
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vantorel.Desktop.Hosting;
 
 namespace Vantorel.Desktop.Tests.Hosting;
@@ -26,6 +27,7 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("engine work: first frame ", output, StringComparison.Ordinal);
         Assert.Contains(", then per frame mean ", output, StringComparison.Ordinal);
         Assert.Contains("errors logged: 0", output, StringComparison.Ordinal);
+        Assert.Matches(new Regex(@"saved level index: \d+, steps: clocks \d+\.\d{3}, input .*, end \d+\.\d{3} ms\r?$", RegexOptions.Multiline), output);
         Assert.True(File.Exists(Path.Combine(folder, "data", "log.txt")), "the log goes to the data folder");
     }
 

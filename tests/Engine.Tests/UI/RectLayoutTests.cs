@@ -18,8 +18,8 @@ public sealed class RectLayoutTests : IDisposable
     public void AnchoredElements_KeepToTheirAnchors_AsTheWindowChanges(float width, float height, float scale, float canvasWidth)
     {
         var root = ui.Canvas.Transform;
-        var topLeft = ui.Element("top-left", root, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(20f, -30f));
-        var bottomRight = ui.Element("bottom-right", root, new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-20f, 40f));
+        var topLeft = RectLayout.Create("top-left", root, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(20f, -30f));
+        var bottomRight = RectLayout.Create("bottom-right", root, new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-20f, 40f));
         var band = ui.Engine.Scene.Create("band", root).AddComponent<RectLayout>();
         band.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
         band.SizeDelta = new Vector2(-100f, 80f);
@@ -39,7 +39,7 @@ public sealed class RectLayoutTests : IDisposable
     [Fact]
     public void LocalPosition_AndScale_MoveTheRectangleAboutItsPivot()
     {
-        var layout = ui.Element("panel", ui.Canvas.Transform, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(20f, -30f));
+        var layout = RectLayout.Create("panel", ui.Canvas.Transform, new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(20f, -30f));
 
         layout.Transform.LocalPosition += new Vector3(10f, -5f, 0f);
         layout.Transform.LocalScale = new Vector3(2f, 2f, 1f);
@@ -52,7 +52,7 @@ public sealed class RectLayoutTests : IDisposable
     public void ChildOfAStretchedParent_FollowsTheParentsSize()
     {
         var panel = ui.Engine.Scene.Create("panel", ui.Canvas.Transform).AddComponent<RectLayout>().Stretch(inset: 40f);
-        var corner = ui.Element("corner", panel.Transform, new Vector2(1f, 1f), new Vector2(100f, 100f), Vector2.Zero);
+        var corner = RectLayout.Create("corner", panel.Transform, new Vector2(1f, 1f), new Vector2(100f, 100f), Vector2.Zero);
 
         ui.Engine.Input.ScreenWidth = 1920f;
         ui.Engine.Input.ScreenHeight = 1080f;
@@ -76,7 +76,7 @@ public sealed class RectLayoutTests : IDisposable
     [InlineData(PositionTween.Delayed)]
     public void PositionTween_KeepsToTheAnchors_ThroughAWindowResize(PositionTween kind)
     {
-        var panel = ui.Element("panel", ui.Canvas.Transform, new Vector2(1f, 1f), new Vector2(200f, 100f), new Vector2(-100f, -100f));
+        var panel = RectLayout.Create("panel", ui.Canvas.Transform, new Vector2(1f, 1f), new Vector2(200f, 100f), new Vector2(-100f, -100f));
         var to = panel.Transform.LocalPosition - new Vector3(0f, 500f, 0f);
         var tween = kind switch
         {

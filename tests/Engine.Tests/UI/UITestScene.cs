@@ -24,21 +24,10 @@ internal sealed class UITestScene : EngineFixture
         return canvas;
     }
 
-    /// <summary>A layout anchored at one point of its parent, with its pivot on the same point.</summary>
-    public RectLayout Element(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 anchoredPosition)
-    {
-        var layout = Engine.Scene.Create(name, parent).AddComponent<RectLayout>();
-        layout.SetAnchors(anchor, anchor);
-        layout.Pivot = anchor;
-        layout.SizeDelta = size;
-        layout.AnchoredPosition = anchoredPosition;
-        return layout;
-    }
-
     /// <summary>An image of <paramref name="size"/> at the centre of <paramref name="parent"/>, offset by <paramref name="offset"/>.</summary>
     public UIImage Image(string name, Transform parent, Vector2 size, Vector2 offset = default)
     {
-        var layout = Element(name, parent, new Vector2(0.5f, 0.5f), size, offset);
+        var layout = RectLayout.Create(name, parent, new Vector2(0.5f, 0.5f), size, offset);
         return layout.SceneObject.AddComponent<UIImage>();
     }
 

@@ -197,18 +197,15 @@ public sealed class ChargeHandlerTests : EngineTest
         handler.charge = charge;
         handler.launchedCharge = new FloatVariable { Name = "launchedCharge" };
         handler.currentCharge = new FloatVariable { Name = "currentCharge" };
-        var phone = new SceneObject("phone");
-        phone.Transform.SetParent(character.Transform, keepWorld: false);
+        var phone = new SceneObject("phone", character.Transform);
         handler.phoneModel = phone.Transform;
-        var start = new SceneObject("start");
-        start.Transform.SetParent(character.Transform, keepWorld: false);
+        var start = new SceneObject("start", character.Transform);
         handler.chargeStartPoint = start.Transform;
         handler.chargeText = phone.AddComponent<Text3D>();
         handler.bars = [];
         for (var i = 0; i < barCount; i++)
         {
-            var bar = new SceneObject("bar " + i);
-            bar.Transform.SetParent(phone.Transform, keepWorld: false);
+            var bar = new SceneObject("bar " + i, phone.Transform);
             var sprite = bar.AddComponent<SpriteRenderer>();
             sprite.Color = blue;
             handler.bars.Add(sprite);

@@ -50,16 +50,13 @@ public sealed class ColliderGroupHandlerTests : TriggerScene
         var template = new ObjectTemplate("gates", root =>
         {
             root.AddComponent<ColliderGroupHandler>();
-            var left = new SceneObject("left");
-            left.Transform.SetParent(root.Transform, false);
+            var left = new SceneObject("left", root.Transform);
             left.AddComponent<TriggerObject>();
             left.AddComponent<TriggerObject>();
-            new SceneObject("empty").Transform.SetParent(root.Transform, false);
-            var right = new SceneObject("right");
-            right.Transform.SetParent(root.Transform, false);
+            _ = new SceneObject("empty", root.Transform);
+            var right = new SceneObject("right", root.Transform);
             right.AddComponent<TriggerObject>();
-            var deep = new SceneObject("deep");
-            deep.Transform.SetParent(right.Transform, false);
+            var deep = new SceneObject("deep", right.Transform);
             deep.AddComponent<TriggerObject>();
         });
 
@@ -75,11 +72,9 @@ public sealed class ColliderGroupHandlerTests : TriggerScene
         var template = new ObjectTemplate("gates", root =>
         {
             var group = root.AddComponent<ColliderGroupHandler>();
-            var left = new SceneObject("left");
-            left.Transform.SetParent(root.Transform, false);
+            var left = new SceneObject("left", root.Transform);
             left.AddComponent<TriggerObject>();
-            var right = new SceneObject("right");
-            right.Transform.SetParent(root.Transform, false);
+            var right = new SceneObject("right", root.Transform);
             group.triggers = [right.AddComponent<TriggerObject>()];
         });
 

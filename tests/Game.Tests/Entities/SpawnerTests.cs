@@ -86,8 +86,7 @@ public sealed class SpawnerTests : EngineTest
     {
         var template = new ObjectTemplate("spawner", root =>
         {
-            var copies = new SceneObject("copies");
-            copies.Transform.SetParent(root.Transform, false);
+            var copies = new SceneObject("copies", root.Transform);
             root.AddComponent<Spawner>().parent = copies.Transform;
         });
 

@@ -53,8 +53,7 @@ public sealed class GameAssets
     {
         root.AddComponent<LevelRoot>().instance = levelInstance;
         root.AddComponent<Level>();
-        var player = new SceneObject("player");
-        player.Transform.SetParent(root.Transform, keepWorld: false);
+        var player = new SceneObject("player", root.Transform);
         player.AddComponent<Player>();
     });
 

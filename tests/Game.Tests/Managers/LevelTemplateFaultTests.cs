@@ -61,8 +61,7 @@ public sealed class LevelTemplateFaultTests : EngineTest
 
     private static SceneObject Child(SceneObject parent, string name)
     {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        var child = new SceneObject(name, parent.Transform);
         return child;
     }
 }

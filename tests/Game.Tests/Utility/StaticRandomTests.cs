@@ -35,6 +35,32 @@ public sealed class StaticRandomTests
         Assert.NotEqual(first, other);
     }
 
+    [Fact]
+    public void Generators_BelongToTheRunningEngine_AndGoWithIt()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());
+        try
+        {
+            Random first;
+            using (var engine = new Engine(new EngineOptions { DataFolder = folder }))
+            {
+                first = StaticRandom.Instance;
+                Assert.Same(engine.Random.ForThread, first);
+            }
+
+            Assert.NotSame(first, StaticRandom.Instance);
+            using var next = new Engine(new EngineOptions { DataFolder = folder });
+            Assert.NotSame(first, StaticRandom.Instance);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
     private static int[] PicksOfAnEngine(int seed)
     {
         var folder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString());

@@ -105,8 +105,7 @@ public sealed class TweenDriverTests : EngineTest
     {
         var template = new ObjectTemplate("prop", obj =>
         {
-            var lid = new SceneObject("lid");
-            lid.Transform.SetParent(obj.Transform, keepWorld: false);
+            var lid = new SceneObject("lid", obj.Transform);
             obj.AddComponent<RecordingDriver>().target = lid.Transform;
         });
 

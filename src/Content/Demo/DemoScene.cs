@@ -5,21 +5,23 @@ using Vantorel.Engine.Cameras;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
+using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Desktop.Demo;
+namespace Vantorel.Content.Demo;
 
+using Color = Vantorel.Engine.Color;
 using Engine = Vantorel.Engine.Engine;
 
-/// <summary>The scene the window shows until the game's own levels exist, built in code: a winding track, props, a runner, a camera and a UI panel.</summary>
-/// <remarks>It exercises every kind of thing the window draws, so a glance (or a screenshot) shows whether drawing works.</remarks>
+/// <summary>A demonstration of everything the window draws, built in code: a winding track, props, a runner, a camera and a UI panel.</summary>
+/// <remarks>A glance (or a screenshot) shows whether drawing works, and its crowd of extra objects measures the drawing.</remarks>
 public static partial class DemoScene
 {
     private const float TrackWidth = 4f;
     private const float RunnerSpeed = 7f;
 
     // Shared by every build: the window keeps a texture per sprite, so sprites made anew at each restart would pile up there.
-    private static readonly Sprite coinSprite = new("Coin", SpriteShape.Star, new Color(1f, 0.85f, 0.2f));
-    private static readonly Sprite badgeSprite = new("Badge", SpriteShape.Diamond, new Color(1f, 0.8f, 0.25f)) { Symbol = "%" };
+    private static readonly Sprite coinSprite = new("Coin", SpriteShape.Star, Color.Gold);
+    private static readonly Sprite badgeSprite = new("Badge", SpriteShape.Diamond, Color.Gold) { Symbol = "%" };
 
     private static readonly Vector3[] trackPoints =
     [
@@ -35,18 +37,18 @@ public static partial class DemoScene
         engine.Haptics.Initialise();
         var root = scene.Create("Demo").Transform;
         SetTheLook(engine, root);
-        var path = BuildTrack(scene, root);
-        BuildProps(scene, root, path);
-        BuildCrowd(scene, root, path, extraObjects);
-        var runner = BuildRunner(scene, root, path);
-        var camera = scene.Create("Camera", root).AddComponent<VirtualCamera>();
+        var path = BuildTrack(root);
+        BuildProps(root, path);
+        BuildCrowd(root, path, extraObjects);
+        var runner = BuildRunner(root, path);
+        var camera = new SceneObject("Camera", root).AddComponent<VirtualCamera>();
         camera.Follow = runner;
         camera.LookAt = runner;
         camera.FollowOffset = new Vector3(0f, 4.5f, -9f);
         camera.LookAtOffset = new Vector3(0f, 1f, 0f);
         camera.FieldOfView = 60f;
         camera.FarClip = 400f;
-        BuildInterface(scene, root, runner.SceneObject.GetComponent<PathFollower>()!);
+        BuildInterface(root, runner.SceneObject.GetComponent<PathFollower>()!);
     }
 
     private static void SetTheLook(Engine engine, Transform root)
@@ -59,13 +61,13 @@ public static partial class DemoScene
         settings.FogColor = new Color(0.86f, 0.9f, 0.98f);
         settings.AmbientColor = new Color(0.42f, 0.45f, 0.55f);
 
-        var sun = engine.Scene.Create("Sun", root);
+        var sun = new SceneObject("Sun", root);
         sun.Transform.Rotation = MathUtil.Euler(50f, -35f, 0f);
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.95f, 0.85f);
         light.Intensity = 1.05f;
 
-        var lamp = engine.Scene.Create("Lamp", root);
+        var lamp = new SceneObject("Lamp", root);
         lamp.Transform.Position = new Vector3(-2f, 2.5f, 30f);
         var glow = lamp.AddComponent<Light>();
         glow.Kind = LightKind.Point;
@@ -74,9 +76,9 @@ public static partial class DemoScene
         glow.Range = 9f;
     }
 
-    private static SplinePath BuildTrack(Scene scene, Transform root)
+    private static SplinePath BuildTrack(Transform root)
     {
-        var track = scene.Create("Track", root);
+        var track = new SceneObject("Track", root);
         var path = track.AddComponent<SplinePath>();
         path.SetPoints(trackPoints);
 
@@ -97,26 +99,22 @@ public static partial class DemoScene
         var ribbon = track.AddComponent<MeshRenderer>();
         ribbon.Mesh = Mesh.CreateRibbon(points, ups, TrackWidth);
         ribbon.SharedMaterial = new Material("Track") { Color = new Color(0.36f, 0.4f, 0.5f) };
-        EdgeLine(scene, track.Transform, "Left edge", left);
-        EdgeLine(scene, track.Transform, "Right edge", right);
-
-        var ground = Primitives.Create(scene, PrimitiveShape.Plane, "Ground", root);
-        ground.Transform.Position = new Vector3(0f, -0.6f, 56f);
-        ground.Transform.LocalScale = new Vector3(12f, 1f, 16f);
-        ground.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new Color(0.45f, 0.62f, 0.4f);
+        EdgeLine(track.Transform, "Left edge", left);
+        EdgeLine(track.Transform, "Right edge", right);
+        Shape(root, PrimitiveShape.Plane, "Ground", new Vector3(0f, -0.6f, 56f), new Vector3(12f, 1f, 16f), new Color(0.45f, 0.62f, 0.4f));
         return path;
     }
 
-    private static void EdgeLine(Scene scene, Transform parent, string name, Vector3[] points)
+    private static void EdgeLine(Transform parent, string name, Vector3[] points)
     {
-        var line = scene.Create(name, parent).AddComponent<LineRenderer>();
+        var line = new SceneObject(name, parent).AddComponent<LineRenderer>();
         line.SetPositions(points);
         line.Width = 0.12f;
         line.StartColor = new Color(1f, 1f, 1f, 0.95f);
-        line.EndColor = new Color(1f, 0.85f, 0.3f, 0.95f);
+        line.EndColor = Color.Gold.WithAlpha(0.95f);
     }
 
-    private static void BuildProps(Scene scene, Transform root, SplinePath path)
+    private static void BuildProps(Transform root, SplinePath path)
     {
         var colors = new[]
         {
@@ -129,42 +127,31 @@ public static partial class DemoScene
             var sample = path.EvaluatePercent((i + 0.5) / 18.0);
             var side = (i % 2 == 0 ? -1f : 1f) * (TrackWidth * 0.5f + 1.6f + (i % 3 * 0.6f));
             var shape = shapes[i % shapes.Length];
-            var prop = Primitives.Create(scene, shape, $"{shape} {i}", root);
             var size = 0.8f + (i % 4 * 0.25f);
-            prop.Transform.Position = sample.Position + (sample.Right * side) + new Vector3(0f, shape == PrimitiveShape.Cylinder ? size : size * 0.5f, 0f);
+            var at = sample.Position + (sample.Right * side) + new Vector3(0f, shape == PrimitiveShape.Cylinder ? size : size * 0.5f, 0f);
+            var prop = Shape(root, shape, $"{shape} {i}", at, new Vector3(size), colors[i % colors.Length]);
             prop.Transform.Rotation = MathUtil.Euler(0f, i * 23f, 0f);
-            prop.Transform.LocalScale = new Vector3(size);
-            prop.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = colors[i % colors.Length];
         }
 
         // An obstacle across the track with its percentage, a see-through gate and a glowing orb.
         var gateAt = path.EvaluatePercent(0.32);
-        var obstacle = Primitives.Create(scene, PrimitiveShape.Cube, "Obstacle", root);
-        obstacle.Transform.SetPositionAndRotation(gateAt.Position + new Vector3(0f, 0.75f, 0f), gateAt.Rotation);
-        obstacle.Transform.LocalScale = new Vector3(TrackWidth * 0.8f, 1.5f, 0.6f);
-        obstacle.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new Color(0.95f, 0.45f, 0.2f);
-        Label(scene, obstacle.Transform.Position + new Vector3(0f, 1.5f, 0f), root, "20%", 0.9f, Color.White);
+        var obstacle = Shape(root, PrimitiveShape.Cube, "Obstacle", gateAt.Position + new Vector3(0f, 0.75f, 0f), new Vector3(TrackWidth * 0.8f, 1.5f, 0.6f), new Color(0.95f, 0.45f, 0.2f));
+        obstacle.Transform.Rotation = gateAt.Rotation;
+        Label(root, "Label 20%", obstacle.Transform.Position + new Vector3(0f, 1.5f, 0f), "20%", 0.9f, Color.White);
 
         var glassAt = path.EvaluatePercent(0.18);
-        var glass = Primitives.Create(scene, PrimitiveShape.Cube, "Gate", root);
-        glass.Transform.SetPositionAndRotation(glassAt.Position + new Vector3(0f, 1.25f, 0f), glassAt.Rotation);
-        glass.Transform.LocalScale = new Vector3(TrackWidth, 2.5f, 0.3f);
-        var glassMaterial = glass.GetComponent<MeshRenderer>()!.SharedMaterial!;
-        glassMaterial.BlendMode = BlendMode.Transparent;
-        glassMaterial.Color = new Color(0.3f, 0.85f, 1f, 0.4f);
-        Label(scene, glass.Transform.Position + new Vector3(0f, 1.9f, 0f), root, "+25", 0.8f, new Color(0.5f, 1f, 0.6f));
+        var glass = Shape(root, PrimitiveShape.Cube, "Gate", glassAt.Position + new Vector3(0f, 1.25f, 0f), new Vector3(TrackWidth, 2.5f, 0.3f), new Color(0.3f, 0.85f, 1f, 0.4f));
+        glass.Transform.Rotation = glassAt.Rotation;
+        glass.GetComponent<MeshRenderer>()!.SharedMaterial!.BlendMode = BlendMode.Transparent;
+        Label(root, "Label +25", glass.Transform.Position + new Vector3(0f, 1.9f, 0f), "+25", 0.8f, new Color(0.5f, 1f, 0.6f));
 
-        var orb = Primitives.Create(scene, PrimitiveShape.Sphere, "Orb", root);
-        orb.Transform.Position = new Vector3(-2f, 2.5f, 30f);
-        orb.Transform.LocalScale = new Vector3(0.6f);
-        var orbMaterial = orb.GetComponent<MeshRenderer>()!.SharedMaterial!;
-        orbMaterial.Color = new Color(1f, 0.6f, 0.25f);
-        orbMaterial.EmissionColor = new Color(0.8f, 0.4f, 0.1f);
+        var orb = Shape(root, PrimitiveShape.Sphere, "Orb", new Vector3(-2f, 2.5f, 30f), new Vector3(0.6f), new Color(1f, 0.6f, 0.25f));
+        orb.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.8f, 0.4f, 0.1f);
 
         for (var i = 0; i < 6; i++)
         {
             var coinAt = path.EvaluatePercent(0.05 + (i * 0.025));
-            var coin = scene.Create($"Coin {i}", root);
+            var coin = new SceneObject($"Coin {i}", root);
             coin.Transform.Position = coinAt.Position + new Vector3(0f, 1f, 0f);
             var sprite = coin.AddComponent<SpriteRenderer>();
             sprite.Sprite = coinSprite;
@@ -173,9 +160,9 @@ public static partial class DemoScene
         }
     }
 
-    private static Transform BuildRunner(Scene scene, Transform root, SplinePath path)
+    private static Transform BuildRunner(Transform root, SplinePath path)
     {
-        var runner = scene.Create("Runner", root);
+        var runner = new SceneObject("Runner", root);
         var follower = runner.AddComponent<PathFollower>();
         follower.Path = path;
         follower.FollowSpeed = RunnerSpeed;
@@ -187,23 +174,16 @@ public static partial class DemoScene
         start.Volume = 0.6f;
         start.PlayOnEnable = true;
 
-        var body = Primitives.Create(scene, PrimitiveShape.Capsule, "Body", runner.Transform);
-        body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        body.Transform.LocalScale = new Vector3(0.8f, 0.5f, 0.8f);
-        body.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new Color(1f, 0.55f, 0.15f);
-
-        var device = Primitives.Create(scene, PrimitiveShape.Cylinder, "Device", runner.Transform);
-        device.Transform.LocalPosition = new Vector3(0.45f, 1.1f, 0.35f);
+        var body = Shape(runner.Transform, PrimitiveShape.Capsule, "Body", new Vector3(0f, 1f, 0f), new Vector3(0.8f, 0.5f, 0.8f), new Color(1f, 0.55f, 0.15f));
+        var device = Shape(runner.Transform, PrimitiveShape.Cylinder, "Device", new Vector3(0.45f, 1.1f, 0.35f), new Vector3(0.22f, 0.3f, 0.22f), new Color(0.25f, 0.3f, 0.4f));
         device.Transform.LocalRotation = MathUtil.Euler(90f, 0f, 0f);
-        device.Transform.LocalScale = new Vector3(0.22f, 0.3f, 0.22f);
-        device.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = new Color(0.25f, 0.3f, 0.4f);
 
         var trail = body.AddComponent<TrailRenderer>();
         trail.Time = 0.6f;
         trail.StartWidth = 0.5f;
         trail.Color = new Color(0.4f, 0.9f, 1f, 0.8f);
 
-        var sparks = scene.Create("Sparks", runner.Transform);
+        var sparks = new SceneObject("Sparks", runner.Transform);
         sparks.Transform.LocalPosition = new Vector3(0.45f, 1.1f, 0.7f);
         var particles = sparks.AddComponent<ParticleSystem>();
         particles.EmissionRate = 40f;
@@ -215,27 +195,7 @@ public static partial class DemoScene
         particles.EndColor = new Color(0.2f, 0.4f, 1f, 0f);
         particles.Gravity = 2f;
 
-        var charge = scene.Create("Charge label", runner.Transform);
-        charge.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
-        var text = charge.AddComponent<Text3D>();
-        text.Text = "60%";
-        text.FontSize = 0.45f;
-        text.Color = new Color(0.6f, 1f, 0.65f);
-        text.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
+        Label(runner.Transform, "Charge label", new Vector3(0f, 2.4f, 0f), "60%", 0.45f, new Color(0.6f, 1f, 0.65f));
         return runner.Transform;
     }
-
-    private static void Label(Scene scene, Vector3 position, Transform root, string text, float size, Color color)
-    {
-        var obj = scene.Create($"Label {text}", root);
-        obj.Transform.Position = position;
-        var label = obj.AddComponent<Text3D>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.OutlineColor = new Color(0f, 0f, 0f, 0.7f);
-    }
-
-    /// <summary>Adds the title panel, the counting button and the speed slider (DemoScene.Interface.cs).</summary>
-    static partial void BuildInterface(Scene scene, Transform root, PathFollower runner);
 }

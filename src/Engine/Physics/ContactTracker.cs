@@ -1,21 +1,40 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Dynamics;
 
 namespace Vantorel.Engine.Physics;
 
-/// <summary>Contacts between solid colliders: started by the simulation, ended when it no longer holds them.</summary>
+/// <summary>Follows contacts between solid colliders: started by the simulation, ended when it no longer holds them.</summary>
 /// <remarks>
 /// The simulation raises a start when it creates a contact for a pair of shapes; after each step every known pair is looked
 /// up again, and a pair the simulation no longer holds has ended. Contacts the simulation drops and makes again within one
-/// step therefore report nothing.
+/// step therefore report nothing. Main thread only.
 /// </remarks>
-public sealed partial class PhysicsWorld
+internal sealed class ContactTracker
 {
-    private readonly Dictionary<(ulong, ulong), ColliderPair> contactPairs = [];
     private const long Unreported = -1;
 
+    private readonly World world;
+    private readonly Dictionary<ulong, Collider> collidersByShape;
+    private readonly PhysicsReports reports;
+    private readonly Dictionary<(ulong, ulong), ColliderPair> contactPairs = [];
     private readonly List<ColliderPair> startedContacts = [];
-    private readonly Action<Arbiter> beginCollide;
+    private readonly ColliderPairPool pool = new();
+
+    /// <summary>Follows the contacts <paramref name="world"/> makes between the colliders it finds by shape.</summary>
+    public ContactTracker(World world, Dictionary<ulong, Collider> collidersByShape, PhysicsReports reports)
+    {
+        this.world = world;
+        this.collidersByShape = collidersByShape;
+        this.reports = reports;
+        BeginCollide = OnBeginCollide;
+    }
+
+    /// <summary>The handler every simulated body's new contacts go to; kept so bodies can add and remove it without allocating.</summary>
+    public Action<Arbiter> BeginCollide { get; }
+
+    /// <summary>The number of contacts held as of the last poll.</summary>
+    public int PairCount => contactPairs.Count;
 
     /// <summary>Runs inside the step, for every body's new contacts: only notes them.</summary>
     private void OnBeginCollide(Arbiter arbiter)
@@ -29,7 +48,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        var pair = Rent(a, b);
+        var pair = pool.Rent(a, b, 0);
         pair.ShapeA = key.Key1;
         pair.ShapeB = key.Key2;
         a.ContactPairCount++;
@@ -39,7 +58,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>After a step: reports the contacts that started and those the simulation no longer holds.</summary>
-    private void PollContacts()
+    public void Poll()
     {
         for (var i = 0; i < startedContacts.Count; i++)
         {
@@ -47,7 +66,7 @@ public sealed partial class PhysicsWorld
             if (world.GetArbiter(pair.ShapeA, pair.ShapeB, out var arbiter))
             {
                 ReadContact(arbiter, out var point, out var normal, out var hasPoint);
-                Report(ReportKind.ContactStart, pair, point, normal, hasPoint);
+                reports.Add(ReportKind.ContactStart, pair, point, normal, hasPoint);
             }
             else
             {
@@ -70,7 +89,7 @@ public sealed partial class PhysicsWorld
                 contactPairs.Remove(key);
                 if (pair.Stamp != Unreported)
                 {
-                    Report(ReportKind.ContactEnd, pair);
+                    reports.Add(ReportKind.ContactEnd, pair);
                 }
 
                 ReleaseContactPair(pair);
@@ -79,7 +98,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Ends a collider's contacts without reports.</summary>
-    private void DropContactPairs(Collider collider)
+    public void Drop(Collider collider)
     {
         if (collider.ContactPairCount == 0)
         {
@@ -101,7 +120,14 @@ public sealed partial class PhysicsWorld
     {
         pair.A.ContactPairCount--;
         pair.B.ContactPairCount--;
-        Release(pair);
+        pool.Return(pair);
+    }
+
+    /// <summary>Forgets every contact without reports, when the world goes.</summary>
+    public void Clear()
+    {
+        contactPairs.Clear();
+        startedContacts.Clear();
     }
 
     private static void ReadContact(Arbiter arbiter, out Vector3 point, out Vector3 normal, out bool hasPoint)

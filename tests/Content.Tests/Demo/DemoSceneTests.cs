@@ -1,10 +1,9 @@
-using Vantorel.Desktop.Demo;
-using Vantorel.Desktop.Drawing;
+using Vantorel.Content.Demo;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tests;
 using Vantorel.Engine.UI;
 
-namespace Vantorel.Desktop.Tests.Demo;
+namespace Vantorel.Content.Tests.Demo;
 
 public sealed class DemoSceneTests : EngineFixture
 {
@@ -24,17 +23,25 @@ public sealed class DemoSceneTests : EngineFixture
         DemoScene.Build(engine);
         engine.StepFrames(1);
         var sprites = new HashSet<Sprite>();
-        SceneWalker.Walk(engine.Scene, sprites, static (found, component) =>
+        foreach (var root in engine.Scene.Roots)
         {
-            if (component is SpriteRenderer { Sprite: { } drawn })
+            foreach (var drawn in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             {
-                found.Add(drawn);
+                if (drawn.Sprite is { } sprite)
+                {
+                    sprites.Add(sprite);
+                }
             }
-            else if (component is UIImage { Sprite: { } shown })
+
+            foreach (var shown in root.GetComponentsInChildren<UIImage>(includeInactive: true))
             {
-                found.Add(shown);
+                if (shown.Sprite is { } sprite)
+                {
+                    sprites.Add(sprite);
+                }
             }
-        });
+        }
+
         return sprites;
     }
 }

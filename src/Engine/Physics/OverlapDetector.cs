@@ -3,22 +3,43 @@ using Jitter2.LinearMath;
 
 namespace Vantorel.Engine.Physics;
 
-/// <summary>Finding which pairs of colliders, at least one a trigger, overlap after a step.</summary>
+/// <summary>Finds which pairs of colliders, at least one a trigger, overlap after a step, and reports their enters and exits.</summary>
 /// <remarks>
 /// The simulation only looks at pairs with a simulated body, so overlaps are found here: every collider that moved since
 /// the last check (or entered the world) looks for partners in the world's tree, and pairs of colliders that both stood
 /// still keep what they had (a body counts as still until it has drifted measurably). A collider that moved more than half its smallest size is swept from where it was checked
-/// last, so a fast mover cannot pass a thin trigger unseen; it enters and, at the next check, leaves.
+/// last, so a fast mover cannot pass a thin trigger unseen; it enters and, at the next check, leaves. Main thread only.
 /// </remarks>
-public sealed partial class PhysicsWorld
+internal sealed class OverlapDetector(DynamicTree tree, List<Rigidbody> bodies, LayerMatrix layers, PhysicsReports reports)
 {
+    // Moves longer than this between checks are jumps: nothing is swept along the way.
+    private const float TeleportDistance = PhysicsWorld.TeleportDistance;
+
     private readonly Dictionary<long, ColliderPair> triggerPairs = [];
-    private readonly Stack<ColliderPair> sparePairs = new();
+    private readonly ColliderPairPool pool = new();
+    private readonly List<Collider> queued = [];
     private readonly List<Collider> movers = [];
     private readonly List<ColliderShape> found = [];
     private long checkStamp;
 
-    private void CheckTriggers()
+    /// <summary>True when some collider waits for the next check.</summary>
+    public bool HasQueued => queued.Count > 0;
+
+    /// <summary>The number of pairs that overlap as of the last check.</summary>
+    public int PairCount => triggerPairs.Count;
+
+    /// <summary>Marks a collider for the next check: it entered the world, or something moved it.</summary>
+    public void Queue(Collider collider)
+    {
+        if (!collider.IsQueued)
+        {
+            collider.IsQueued = true;
+            queued.Add(collider);
+        }
+    }
+
+    /// <summary>Looks again at the queued colliders and those of bodies that moved; notes the enters and exits found.</summary>
+    public void Check()
     {
         checkStamp++;
         GatherMovers();
@@ -41,7 +62,7 @@ public sealed partial class PhysicsWorld
             }
 
             triggerPairs.Remove(key);
-            Report(ReportKind.TriggerExit, pair);
+            reports.Add(ReportKind.TriggerExit, pair);
             ReleaseTriggerPair(pair);
         }
 
@@ -129,7 +150,7 @@ public sealed partial class PhysicsWorld
 
         found.Clear();
         var sink = new ShapeSink(found);
-        world.DynamicTree.Query(ref sink, box);
+        tree.Query(ref sink, box);
         for (var i = 0; i < found.Count; i++)
         {
             var other = found[i].Owner;
@@ -153,11 +174,11 @@ public sealed partial class PhysicsWorld
 
             if (OverlapsNow(a, b) || PassedThrough(a, b))
             {
-                pair = Rent(a, b);
+                pair = pool.Rent(a, b, checkStamp);
                 a.TriggerPairCount++;
                 b.TriggerPairCount++;
                 triggerPairs.Add(key, pair);
-                Report(ReportKind.TriggerEnter, pair);
+                reports.Add(ReportKind.TriggerEnter, pair);
             }
         }
     }
@@ -174,7 +195,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        return LayersCollide(mover.SceneObject.Layer, other.SceneObject.Layer);
+        return layers.Collide(mover.SceneObject.Layer, other.SceneObject.Layer);
     }
 
     private static bool OverlapsNow(Collider a, Collider b)
@@ -212,7 +233,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Ends a collider's overlaps without reports.</summary>
-    private void DropTriggerPairs(Collider collider)
+    public void Drop(Collider collider)
     {
         if (collider.TriggerPairCount == 0)
         {
@@ -229,27 +250,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private ColliderPair Rent(Collider a, Collider b)
-    {
-        var pair = sparePairs.Count > 0 ? sparePairs.Pop() : new ColliderPair();
-        pair.A = a;
-        pair.B = b;
-        pair.Stamp = checkStamp;
-        return pair;
-    }
-
     private void ReleaseTriggerPair(ColliderPair pair)
     {
         pair.A.TriggerPairCount--;
         pair.B.TriggerPairCount--;
-        Release(pair);
+        pool.Return(pair);
     }
 
-    private void Release(ColliderPair pair)
+    /// <summary>Forgets every pair and queued collider without reports, when the world goes.</summary>
+    public void Clear()
     {
-        pair.Version++;
-        pair.A = null!;
-        pair.B = null!;
-        sparePairs.Push(pair);
+        queued.Clear();
+        triggerPairs.Clear();
     }
 }

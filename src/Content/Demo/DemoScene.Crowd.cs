@@ -3,7 +3,9 @@ using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 
-namespace Vantorel.Desktop.Demo;
+namespace Vantorel.Content.Demo;
+
+using Color = Vantorel.Engine.Color;
 
 public static partial class DemoScene
 {
@@ -12,9 +14,9 @@ public static partial class DemoScene
 
     /// <summary>Lines both sides of the track with <paramref name="count"/> extra things (coins, bars and props in rows), past its end too, for measuring the drawing.</summary>
     /// <remarks>Rows follow the track, then run on straight ahead from its end, 1.5 units apart, as the props of a long level would.</remarks>
-    private static void BuildCrowd(Scene scene, Transform root, SplinePath path, int count)
+    private static void BuildCrowd(Transform root, SplinePath path, int count)
     {
-        var crowd = scene.Create("Crowd", root).Transform;
+        var crowd = new SceneObject("Crowd", root).Transform;
         var trackLength = path.Length;
         var end = path.EvaluatePercent(1.0);
         for (var i = 0; i < count; i++)
@@ -33,7 +35,7 @@ public static partial class DemoScene
                 1 => PrimitiveShape.Cube,
                 _ => PrimitiveShape.Sphere,
             };
-            var thing = Primitives.Create(scene, shape, kind switch { 0 => "Coin", 1 => "Bar", _ => "Prop" }, crowd);
+            var thing = Primitives.Create(shape, kind switch { 0 => "Coin", 1 => "Bar", _ => "Prop" }, crowd);
             var transform = thing.Transform;
             transform.Position = position + (right * side) + new Vector3(0f, 0.6f, 0f);
             transform.LocalScale = kind switch
@@ -49,7 +51,7 @@ public static partial class DemoScene
 
             thing.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = kind switch
             {
-                0 => new Color(1f, 0.8f, 0.2f),
+                0 => Color.Gold,
                 1 => new Color(0.3f, 0.75f, 1f),
                 _ => new Color(0.55f, 0.8f, 0.45f),
             };

@@ -3,7 +3,7 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Engine.Physics;
 
-/// <summary>Delivering the reports of a check to the receivers on both objects.</summary>
+/// <summary>The reports of one check, held until the check is over and then delivered to the receivers on both objects.</summary>
 /// <remarks>
 /// Reports go out after the whole check, in a fixed order: trigger exits, trigger enters, contact ends, contact starts;
 /// within a kind, by the two colliders' ages (the pair whose older collider was enabled first goes first); for each pair
@@ -11,7 +11,7 @@ namespace Vantorel.Engine.Physics;
 /// may switch colliders off or objects inactive: reports of pairs that ended that way before their turn are dropped, but
 /// a report that has begun reaches both sides.
 /// </remarks>
-public sealed partial class PhysicsWorld
+internal sealed class PhysicsReports
 {
     private static readonly Comparison<PendingReport> reportOrder = CompareReports;
     private static readonly Action<ITriggerReceiver, Collider> enterTrigger = static (receiver, other) => receiver.OnTriggerEnter(other);
@@ -21,7 +21,11 @@ public sealed partial class PhysicsWorld
 
     private readonly List<PendingReport> reports = [];
 
-    private void Report(ReportKind kind, ColliderPair pair, Vector3 point = default, Vector3 normal = default, bool hasPoint = false)
+    /// <summary>The number of reports waiting.</summary>
+    public int Count => reports.Count;
+
+    /// <summary>Notes a report about <paramref name="pair"/>; a contact's point and normal go with it.</summary>
+    public void Add(ReportKind kind, ColliderPair pair, Vector3 point = default, Vector3 normal = default, bool hasPoint = false)
     {
         var (a, b) = pair.A.Id < pair.B.Id ? (pair.A, pair.B) : (pair.B, pair.A);
         if (a != pair.A)
@@ -33,7 +37,8 @@ public sealed partial class PhysicsWorld
         reports.Add(new PendingReport(kind, a, b, pair, pair.Version, point, normal, hasPoint));
     }
 
-    private void DeliverReports()
+    /// <summary>Hands every waiting report to its receivers, in the order above, and forgets them.</summary>
+    public void Deliver()
     {
         if (reports.Count > 1)
         {
@@ -66,6 +71,9 @@ public sealed partial class PhysicsWorld
 
         reports.Clear();
     }
+
+    /// <summary>Forgets the waiting reports undelivered.</summary>
+    public void Clear() => reports.Clear();
 
     /// <summary>Enters and starts count while their pair lives; exits and ends while both colliders are still in the world.</summary>
     private static bool IsCurrent(in PendingReport report)
