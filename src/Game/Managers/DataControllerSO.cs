@@ -41,6 +41,12 @@ public partial class DataControllerSO : ManagerSOReceiver
     /// <summary>The haptics flag.</summary>
     public BoolVariable? tapticActive;
 
+    /// <summary>Why the progress could not be saved ("disk full", "permission denied", ...); empty while it is saved.</summary>
+    public VariableSO<string>? saveProblem;
+
+    /// <summary>The real-time seconds after a failed save before it is tried again, unless another save comes first.</summary>
+    public float saveRetryDelay = 5f;
+
     private PlayerData? playerData;
 
     private readonly string freshInstallKey = "freshInstall";
