@@ -48,6 +48,9 @@ public sealed class StorageWriter : IDisposable
     /// <summary>True when the writes happen on the writer's own thread; false when each is done before its call returns.</summary>
     public bool InBackground { get; }
 
+    /// <summary>The writes asked for since the writer was made, merged ones included.</summary>
+    public long Asked { get; private set; }
+
     /// <summary>The writes asked for and not yet on disk.</summary>
     public int Waiting
     {
@@ -159,6 +162,7 @@ public sealed class StorageWriter : IDisposable
 
     private void Add(PendingWrite write)
     {
+        Asked++;
         // Once disposed, a write still asked for (by a device of an engine already replaced) is done at once rather than lost.
         if ((worker is null && !held) || disposed)
         {

@@ -10,7 +10,7 @@ public sealed class StorageFailureTests
         { "no space (message)", "disk full" },
         { "denied", "permission denied" },
         { "read-only", "the disk is read-only" },
-        { "other", "The write was cut off" },
+        { "other", "Is a directory" },
     };
 
     [Theory]
@@ -23,7 +23,7 @@ public sealed class StorageFailureTests
             "no space (message)" => new IOException("No space left on device : '/data/.playerData.json.7.tmp'"),
             "denied" => new UnauthorizedAccessException("Access to the path '/data/playerData.json' is denied."),
             "read-only" => new IOException("Read-only file system", 30),
-            _ => new IOException("The write was cut off"),
+            _ => new IOException("Is a directory : '/data/playerData.json'"),
         };
 
         Assert.Equal(reason, StorageFailure.Reason(thrown));
