@@ -178,7 +178,9 @@ public sealed class StorageWriter : IDisposable
                 {
                     if (waiting[i].Text is not null && waiting[i].Path == write.Path)
                     {
-                        write = write with { Done = waiting[i].Done + write.Done };
+                        // One caller asking twice hears once; two callers each hear the outcome.
+                        var older = waiting[i].Done;
+                        write = write with { Done = Equals(older, write.Done) ? write.Done : older + write.Done };
                         waiting.RemoveAt(i);
                         break;
                     }

@@ -32,6 +32,20 @@ public sealed class StorageWriterTests : EngineFixture
     }
 
     [Fact]
+    public void ACallerThatSavesTwiceBeforeTheFirstIsWritten_HearsTheOutcomeOnce()
+    {
+        var told = 0;
+        Action<Exception?> saved = _ => told++;
+        using var writer = StorageWriter.Held();
+
+        writer.Replace(Path.Combine(DataFolder, "save.json"), "coins 10", saved);
+        writer.Replace(Path.Combine(DataFolder, "save.json"), "coins 25", saved);
+        writer.Drain();
+
+        Assert.Equal(1, told);
+    }
+
+    [Fact]
     public void InTheBackground_FilesAreWrittenOffTheCallersThread_InOrder_AndDisposeDrainsThem()
     {
         var save = Path.Combine(DataFolder, "save.json");
