@@ -77,9 +77,10 @@ public sealed class Engine : IDisposable
         Rendering = new RenderWorld(this);
         CameraBrain = new CameraBrain(this);
         DataFiles.RemoveStaleTemporaryFiles(DataFolder);
-        Preferences = new Preferences(DataFolder);
+        Storage = new StorageWriter(Options.BackgroundWrites);
+        Preferences = new Preferences(DataFolder, Storage);
         audio = new RecordingAudioOutput(GameClock);
-        analytics = new JsonLinesAnalytics(DataFolder);
+        analytics = new JsonLinesAnalytics(DataFolder, writer: Storage);
         afterPhysicsStep = Routines.ResumePhysicsStep;
 
         previousFrameProvider = ObservableSystem.DefaultFrameProvider;
@@ -190,6 +191,10 @@ public sealed class Engine : IDisposable
     /// <remarks>Always measured; add frames together with <see cref="FrameStepTimes.Add"/> for a run's means.</remarks>
     public FrameStepTimes StepTimes => stepTimes;
 
+    /// <summary>The one writer of the game's files, in the order asked for; in the background when the options say so.</summary>
+    /// <remarks>The outcomes of writes finished in the background are reported at the end of each frame; disposing the engine drains it first.</remarks>
+    public StorageWriter Storage { get; }
+
     /// <summary>The number of frames stepped so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -289,6 +294,10 @@ public sealed class Engine : IDisposable
         // 10. End of frame: routines waiting for it resume, then destroyed objects leave the scene.
         Routines.ResumeEndOfFrame();
         Scene.RunDestroys();
+
+        // 11. Storage: the outcomes of the writes finished in the background since the last frame are told on this
+        // thread (timed with the end of the frame).
+        Storage.ReportFinished();
         stepTimes.Lap(FrameStep.EndOfFrame, lap);
     }
 
@@ -317,6 +326,8 @@ public sealed class Engine : IDisposable
         }
 
         disposed = true;
+        // Every write asked for reaches the disk, and its outcome is told, while the game is still there to hear it.
+        Storage.Dispose();
         DisposeDevice(audio);
         DisposeDevice(haptics);
         DisposeDevice(analytics);

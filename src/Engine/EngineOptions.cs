@@ -14,4 +14,8 @@ public sealed record EngineOptions
 
     /// <summary>True writes the log to "log.txt" in the data folder as well.</summary>
     public bool LogToFile { get; init; }
+
+    /// <summary>True writes the game's files (the save, preferences, analytics) on a background thread, so no frame waits for the disk.</summary>
+    /// <remarks>Off, each write is on disk when its call returns, which is what a test that reads the file back wants.</remarks>
+    public bool BackgroundWrites { get; init; }
 }

@@ -12,10 +12,10 @@ public sealed class PlayedLevel : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vantorel-bench-" + Guid.NewGuid());
 
-    /// <summary>Boots the game with the bot at <paramref name="level"/> (counted from 1) and runs the frame that loads it.</summary>
-    public PlayedLevel(int level)
+    /// <summary>Boots the game with the bot at <paramref name="level"/> (counted from 1) and runs the frame that loads it; its files are written in the background when <paramref name="backgroundWrites"/>.</summary>
+    public PlayedLevel(int level, bool backgroundWrites = false)
     {
-        Engine = new Engine(new EngineOptions { DataFolder = folder, Seed = 1 });
+        Engine = new Engine(new EngineOptions { DataFolder = folder, Seed = 1, BackgroundWrites = backgroundWrites });
         Game = VantorelGame.Boot(Engine, options: new GameOptions { Bot = true, StartLevel = level });
         Engine.StepFrames(2);
     }

@@ -96,5 +96,6 @@ public sealed partial class GameAssets
         soundVolume = soundVolume,
         soundMuted = soundMuted,
         tapticActive = tapticActive,
+        saveProblem = saveProblem,
     };
 }

@@ -36,6 +36,9 @@ public sealed partial class GameAssets
     /// <summary>Whether haptic feedback is on.</summary>
     public readonly BoolVariable tapticActive = new() { Name = "tapticActive", value = true };
 
+    /// <summary>Why the progress could not be saved; empty while it is saved.</summary>
+    public readonly VariableSO<string> saveProblem = new() { Name = "saveProblem", value = "" };
+
     /// <summary>The first paid skin's price.</summary>
     public readonly FloatVariable skinCostStart = new() { Name = "skinCostStart" };
 

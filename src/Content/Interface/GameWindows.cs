@@ -123,6 +123,7 @@ public sealed partial class GameWindows : Component
         windows.BuildSettings(scene, canvas.Transform);
         windows.BuildPopup(canvas.Transform);
         windows.BuildCurrency(canvas.Transform);
+        windows.BuildSaveNotice(canvas.Transform);
         windows.fittedBlocks = [.. canvas.SceneObject.GetComponentsInChildren<ShrinkToFit>(includeInactive: true)];
         canvas.SceneObject.AddComponent<ContrastPalette>().assets = assets;
         return windows;

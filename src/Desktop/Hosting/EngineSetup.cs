@@ -6,7 +6,7 @@ namespace Vantorel.Desktop.Hosting;
 /// <summary>Turns the command line into the engine's set-up.</summary>
 public static class EngineSetup
 {
-    /// <summary>The engine options for a run: the data folder, the seed and the log file in the data folder.</summary>
+    /// <summary>The engine options for a run: the data folder, the seed, the log file in the data folder and the files written in the background.</summary>
     /// <remarks>A seed also restarts the game's per-thread random numbers, so a seeded run repeats its random picks.</remarks>
     public static EngineOptions From(DesktopOptions options)
     {
@@ -16,6 +16,6 @@ public static class EngineSetup
             StaticRandom.Seed(seed);
         }
 
-        return new EngineOptions { DataFolder = options.DataFolder, Seed = options.Seed, LogToFile = true };
+        return new EngineOptions { DataFolder = options.DataFolder, Seed = options.Seed, LogToFile = true, BackgroundWrites = true };
     }
 }

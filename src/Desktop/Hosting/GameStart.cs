@@ -30,8 +30,8 @@ public static class GameStart
         return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches, OpenShop = Environment.GetEnvironmentVariable("VANTOREL_OPEN_SHOP") == "1" });
     }
 
-    /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance and the saved level index.</summary>
-    public static string Summary(VantorelGame? game)
+    /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance, the saved level index, and why the progress is not saved when it is not.</summary>
+    public static string Summary(VantorelGame? game, string? unsaved = null)
     {
         if (game is null)
         {
@@ -41,9 +41,27 @@ public static class GameStart
         var culture = CultureInfo.InvariantCulture;
         var completed = game.Bot?.LevelsCompleted ?? 0;
         var failed = game.Bot?.LevelsFailed ?? 0;
+        var progress = unsaved is null ? "" : $", progress not saved: {unsaved}";
         return string.Create(
             culture,
-            $", levels completed: {completed}, failed: {failed}, coins: {game.Assets.gameCurrency.Value:0}, saved level index: {SavedLevelIndex()}");
+            $", levels completed: {completed}, failed: {failed}, coins: {game.Assets.gameCurrency.Value:0}, saved level index: {SavedLevelIndex()}{progress}");
+    }
+
+    /// <summary>Waits for every file the run asked to write; a save that failed is tried once more. Gives why the progress is not saved, or none when it is.</summary>
+    /// <remarks>Call it when the run ends, whatever ended it, before anything reads the files back or the process exits.</remarks>
+    public static string? FinishSaving(Engine engine, VantorelGame? game)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Storage.Drain();
+        var saves = game?.Assets.DataController;
+        if (saves?.UnsavedBecause is null)
+        {
+            return null;
+        }
+
+        saves.RetrySave();
+        engine.Storage.Drain();
+        return saves.UnsavedBecause;
     }
 
     /// <summary>The level index the save file holds, or "none" when there is no readable save.</summary>

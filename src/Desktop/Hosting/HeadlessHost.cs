@@ -12,8 +12,8 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>Runs the game without a window: a number of frames at the fixed frame time, then a summary of the engine's own work.</summary>
 public static class HeadlessHost
 {
-    /// <summary>Runs the frames the options ask for (or those of <paramref name="replay"/>) and prints the summary; gives the exit status, 1 when the run logged errors or a replay ended elsewhere than its recording.</summary>
-    public static int Run(DesktopOptions options, ReplaySession? replay = null)
+    /// <summary>Runs the frames the options ask for (or those of <paramref name="replay"/>) and prints the summary to <paramref name="output"/> (the standard output when none); gives the exit status, 1 when the run logged errors, ended with its progress unsaved, could not print its summary or a replay ended elsewhere than its recording.</summary>
+    public static int Run(DesktopOptions options, ReplaySession? replay = null, TextWriter? output = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         // A failure inside the game is logged rather than thrown, so the run counts what was logged to tell its outcome.
@@ -21,7 +21,7 @@ public static class HeadlessHost
         Log.AddSink(errors);
         try
         {
-            return Run(options, errors, replay);
+            return Run(options, errors, replay, output);
         }
         finally
         {
@@ -48,7 +48,7 @@ public static class HeadlessHost
     public static string StepsSummary(in FrameStepTimes steady)
         => steady.Frames > 0 ? ", steps: " + steady.Describe() : ", steps: n/a";
 
-    private static int Run(DesktopOptions options, ErrorCounter errors, ReplaySession? replay)
+    private static int Run(DesktopOptions options, ErrorCounter errors, ReplaySession? replay, TextWriter? output)
     {
         using var signals = new HostSignals();
         // The header reads the data folder before the engine and the game write to it.
@@ -91,12 +91,24 @@ public static class HeadlessHost
             }
         }
 
-        Console.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game) + StepsSummary(steadySteps));
-        return Digest(engine, game, recorder, options, replay) && errors.Count == 0 ? 0 : 1;
+        // The files are on disk (or known lost) before the summary reads the save back and the process may exit.
+        var unsaved = GameStart.FinishSaving(engine, game);
+        try
+        {
+            output ??= Console.Out;
+            output.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game, unsaved) + StepsSummary(steadySteps));
+            return Digest(engine, game, recorder, options, replay, output) && errors.Count == 0 && unsaved is null ? 0 : 1;
+        }
+        catch (IOException e)
+        {
+            // Out of file descriptors the console itself cannot be opened; the log (its file already open) still says so.
+            Log.Error($"The run's summary could not be written to the standard output ({e.Message}); the run ends as failed.");
+            return 1;
+        }
     }
 
     /// <summary>Prints the digest of a recorded or replayed run and writes the recording; false when the replay ended elsewhere or the recording could not be written.</summary>
-    internal static bool Digest(Engine engine, VantorelGame? game, ReplayRecorder? recorder, DesktopOptions options, ReplaySession? replay)
+    internal static bool Digest(Engine engine, VantorelGame? game, ReplayRecorder? recorder, DesktopOptions options, ReplaySession? replay, TextWriter output)
     {
         if (recorder is null && replay is null)
         {
@@ -106,12 +118,12 @@ public static class HeadlessHost
         var digest = ReplayDigest.Of(engine, game);
         if (replay is not null)
         {
-            Console.WriteLine($"replay digest: {digest}: {replay.Verdict(digest)}");
+            output.WriteLine($"replay digest: {digest}: {replay.Verdict(digest)}");
             return replay.File.Digest is null || replay.File.Digest == digest;
         }
 
         var saved = recorder!.Save(options.RecordFile!, digest);
-        Console.WriteLine(saved ? $"recorded {recorder.FrameCount} frames to {options.RecordFile}; digest: {digest}" : $"digest: {digest}");
+        output.WriteLine(saved ? $"recorded {recorder.FrameCount} frames to {options.RecordFile}; digest: {digest}" : $"digest: {digest}");
         return saved;
     }
 

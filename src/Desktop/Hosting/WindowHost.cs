@@ -218,13 +218,21 @@ public sealed partial class WindowHost : IDisposable
         }
 
         wall.Stop();
+        // Every exit (the window closed, the pause menu's quit, Ctrl+C, SIGTERM) comes through here: the files reach the disk first.
+        var unsaved = GameStart.FinishSaving(engine, game);
         Console.WriteLine(Summary(frame, wall.Elapsed.TotalSeconds, rate, workStats));
+        if (unsaved is not null)
+        {
+            Console.WriteLine($"error: progress not saved: {unsaved}");
+            status = 1;
+        }
+
         var drawnFrames = Math.Max(frame, 1);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"drawing: {(demoObjects > 0 ? $"{demoObjects} extra objects, " : "")}{drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
         Console.WriteLine(startup.Describe());
-        return HeadlessHost.Digest(engine, game, recorder, options, replay) ? status : 1;
+        return HeadlessHost.Digest(engine, game, recorder, options, replay, Console.Out) ? status : 1;
     }
 
     private void ApplyFrameRate()

@@ -10,7 +10,8 @@ namespace Vantorel.Engine.Devices;
 /// <remarks>
 /// Each line holds "event", "time" (UTC, ISO 8601), "level" and, for a finish, "success", "score" and "properties".
 /// A line is appended in one write and flushed to disk, so a crash can cost at most the last line; rewriting the whole
-/// file for every event would grow with the file. A write that fails logs a warning and the game goes on.
+/// file for every event would grow with the file. The writes go through the engine's writer, in the background when it
+/// writes there. A write that fails logs a warning and the game goes on.
 /// Without a folder given, the data folder is looked up at each event, so the engine's data folder option holds.
 /// </remarks>
 public sealed class JsonLinesAnalytics : IAnalytics
@@ -20,13 +21,15 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     private readonly string? folder;
     private readonly TimeProvider clock;
+    private readonly StorageWriter writer;
     private readonly ArrayBufferWriter<byte> buffer = new(256);
 
-    /// <summary>Creates the back end, writing to <paramref name="folder"/> (the data folder when none) and stamping events from <paramref name="clock"/> (the system clock when none).</summary>
-    public JsonLinesAnalytics(string? folder = null, TimeProvider? clock = null)
+    /// <summary>Creates the back end, writing to <paramref name="folder"/> (the data folder when none) through <paramref name="writer"/> (at once when none) and stamping events from <paramref name="clock"/> (the system clock when none).</summary>
+    public JsonLinesAnalytics(string? folder = null, TimeProvider? clock = null, StorageWriter? writer = null)
     {
         this.folder = string.IsNullOrWhiteSpace(folder) ? null : Path.GetFullPath(folder);
         this.clock = clock ?? TimeProvider.System;
+        this.writer = writer ?? new StorageWriter(background: false);
     }
 
     /// <summary>The file the next event goes to.</summary>
@@ -77,26 +80,12 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
         buffer.Write("\n"u8);
         var path = FilePath;
-        try
+        writer.AppendLine(path, buffer.WrittenSpan.ToArray(), failure =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-            if (stream.Length > 0)
+            if (failure is not null)
             {
-                // A line cut short by a crash gets its end here, so this event does not run on into it and is lost with it.
-                stream.Seek(-1, SeekOrigin.End);
-                if (stream.ReadByte() != '\n')
-                {
-                    stream.WriteByte((byte)'\n');
-                }
+                Log.Warning($"Analytics could not write {name} to {path}: {failure.Message}");
             }
-
-            stream.Write(buffer.WrittenSpan);
-            stream.Flush(flushToDisk: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
-        {
-            Log.Warning($"Analytics could not write {name} to {path}: {e.Message}");
-        }
+        });
     }
 }

@@ -11,17 +11,20 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     private readonly string path;
+    private readonly StorageWriter writer;
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
 
     /// <summary>Loads the preferences stored in <paramref name="folder"/>; a missing file gives none, an unreadable one is kept aside.</summary>
     /// <remarks>
     /// A file larger than <see cref="AppPaths.MaxDataFileBytes"/> counts as unreadable and is never read whole; a folder,
-    /// a pipe or a device in its place is unreadable too, and is never opened.
+    /// a pipe or a device in its place is unreadable too, and is never opened. Saves go through <paramref name="writer"/>
+    /// (written at once when none).
     /// </remarks>
-    public Preferences(string folder)
+    public Preferences(string folder, StorageWriter? writer = null)
     {
         path = Path.Combine(folder, FileName);
+        this.writer = writer ?? new StorageWriter(background: false);
         Load();
     }
 
@@ -62,18 +65,17 @@ public sealed class Preferences
         strings.Clear();
     }
 
-    /// <summary>Writes the preferences to disk.</summary>
+    /// <summary>Writes the preferences to disk, through the writer; a failure is logged as an error when the writer reports it.</summary>
     public void Save()
     {
         var stored = new StoredPreferences { Ints = new(ints), Strings = new(strings) };
-        try
+        writer.Replace(path, JsonSerializer.Serialize(stored, StoredPreferences.jsonOptions), failure =>
         {
-            AppPaths.WriteAllTextAtomic(path, JsonSerializer.Serialize(stored, StoredPreferences.jsonOptions));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be saved to {path}: {e.Message}");
-        }
+            if (failure is not null)
+            {
+                Log.Error($"Preferences could not be saved to {path}: {failure.Message}");
+            }
+        });
     }
 
     private void Load()

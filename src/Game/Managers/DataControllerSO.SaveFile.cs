@@ -1,9 +1,12 @@
 using System.Globalization;
+using R3;
 using Vantorel.Data;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 
 namespace Vantorel.Managers;
+
+using Engine = Vantorel.Engine.Engine;
 
 /// <summary>Reading, keeping aside and writing the save file.</summary>
 public partial class DataControllerSO
@@ -20,8 +23,29 @@ public partial class DataControllerSO
     /// <summary>The most numbered copies kept aside before the engine's time-stamped names take over.</summary>
     private const int MaxNumberedCopies = 1000;
 
+    private Action<Exception?>? saveWritten;
+    private string? unsavedBecause;
+    private bool retrying;
+    private IDisposable? retry;
+
     /// <summary>The full path of the save file.</summary>
     public static string SavePath => AppPaths.PersistentData + SaveFileName;
+
+    /// <summary>Why the last save could not be written, or none while the progress is saved.</summary>
+    /// <remarks>Set when the engine's writer reports the failure (at once, or at the end of the frame it finished in when it writes in the background); cleared by the first save that is written.</remarks>
+    public string? UnsavedBecause => unsavedBecause;
+
+    /// <summary>Writes the record of the last save again when that save failed; nothing while the progress is saved.</summary>
+    /// <remarks>Runs by itself <see cref="saveRetryDelay"/> seconds after a failure; the host calls it once more before the game ends.</remarks>
+    public void RetrySave()
+    {
+        if (unsavedBecause is null || playerData is null)
+        {
+            return;
+        }
+
+        WriteSaveFile(asRetry: true);
+    }
 
     /// <summary>The saved record; a missing file gives a fresh one, to be written.</summary>
     /// <remarks>
@@ -115,18 +139,53 @@ public partial class DataControllerSO
         }
     }
 
-    /// <summary>Writes the record to the save file in one piece: a crash mid-write leaves the old file or the new one, never half of either.</summary>
-    /// <remarks>A failed write is logged as an error and the game goes on; the next save tries again.</remarks>
-    private void WriteSaveFile()
+    /// <summary>Hands the record to the engine's writer, which writes it in one piece: a crash mid-write leaves the old file or the new one, never half of either.</summary>
+    /// <remarks>
+    /// A failed write is logged as an error (a failed retry as a warning), the reason goes to <see cref="saveProblem"/>
+    /// for the player to see, and the game goes on; the next save, or the retry after <see cref="saveRetryDelay"/>
+    /// seconds, tries again.
+    /// </remarks>
+    private void WriteSaveFile(bool asRetry = false)
+    {
+        retry?.Dispose();
+        retry = null;
+        retrying = asRetry;
+        saveWritten ??= SaveWritten;
+        Engine.Current.Storage.Replace(SavePath, PlayerDataJson.Write(playerData!), saveWritten);
+    }
+
+    private void SaveWritten(Exception? failure)
     {
         var path = SavePath;
-        try
+        if (failure is null)
         {
-            AppPaths.WriteAllTextAtomic(path, PlayerDataJson.Write(playerData!));
+            if (unsavedBecause is not null)
+            {
+                Log.Info($"{Tag}The save file {path} was written; the progress is saved again.", this);
+                unsavedBecause = null;
+                saveProblem?.Value = "";
+            }
+
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+
+        var reason = StorageFailure.Reason(failure);
+        if (retrying)
         {
-            Log.Error($"{Tag}The save file {path} could not be written ({e.Message}); the game goes on without saving.", this);
+            Log.Warning($"{Tag}The save file {path} could still not be written ({failure.Message}); it will be tried again.", this);
         }
+        else
+        {
+            Log.Error($"{Tag}The save file {path} could not be written ({failure.Message}); the game goes on and tries again.", this);
+        }
+
+        if (unsavedBecause != reason)
+        {
+            unsavedBecause = reason;
+            saveProblem?.Value = reason;
+        }
+
+        retry?.Dispose();
+        retry = Get.DelayRealtime(saveRetryDelay).Subscribe(this, static (_, controller) => controller.RetrySave());
     }
 }

@@ -44,6 +44,12 @@ public partial class DataControllerSO : ManagerSOReceiver
     /// <summary>The shop's items; a saved skin that is none of them is dropped when the save is restored. Unset, every saved skin is kept.</summary>
     public ItemList? catalogue;
 
+    /// <summary>Why the progress could not be saved ("disk full", "permission denied", ...); empty while it is saved.</summary>
+    public VariableSO<string>? saveProblem;
+
+    /// <summary>The real-time seconds after a failed save before it is tried again, unless another save comes first.</summary>
+    public float saveRetryDelay = 5f;
+
     private PlayerData? playerData;
 
     private readonly string freshInstallKey = "freshInstall";

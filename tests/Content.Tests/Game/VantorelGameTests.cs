@@ -2,6 +2,7 @@ using R3;
 using Vantorel.Content.Data;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.Storage;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Tests.Game;
@@ -23,6 +24,31 @@ public sealed class VantorelGameTests : GameRun
         Assert.Equal(0, save.GetProperty("levelIndex").GetInt32());
         Assert.Equal(0, save.GetProperty("coins").GetInt32());
         Assert.Equal(game.Data.Levels[0].Name, game.Assets.levelInstance.Value!.Name);
+    }
+
+    [Fact]
+    public void WritingInTheBackground_ACompletedLevelIsSavedOffTheGamesThread_AndOnDiskWhenTheEngineEnds()
+    {
+        var writingThreads = new HashSet<int>();
+        AppPaths.BeforeReplace = _ =>
+        {
+            lock (writingThreads)
+            {
+                writingThreads.Add(Environment.CurrentManagedThreadId);
+            }
+        };
+        var engine = new Engine(new EngineOptions { DataFolder = NewDataFolder(), Seed = Seed, BackgroundWrites = true });
+        AppPaths.BeforeReplace = null;
+        var game = Boot(new GameOptions { Bot = true }, engine);
+
+        Assert.True(RunUntil(engine, () => game.Windows.FinishShown, 60f));
+        var coins = (int)game.Assets.gameCurrency.Value;
+        engine.Dispose();
+
+        Assert.True(coins > 0);
+        Assert.Equal(coins, ReadSave(engine.DataFolder).GetProperty("coins").GetInt32());
+        Assert.NotEmpty(writingThreads);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, writingThreads);
     }
 
     [Fact]
