@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
@@ -6,19 +5,8 @@ using Vantorel.Engine.Storage;
 namespace Vantorel.Desktop.Hosting;
 
 /// <summary>Which files a replay may be read from and a recording written to: regular files only, and never one of the game's own files in its data folder.</summary>
-internal static partial class ReplayPaths
+internal static class ReplayPaths
 {
-    private const int TypeBits = 0xF000;
-    private const int FolderType = 0x4000;
-    private const int RegularType = 0x8000;
-    private const int PipeType = 0x1000;
-    private const int SocketType = 0xC000;
-    private const int CharacterDeviceType = 0x2000;
-    private const int BlockDeviceType = 0x6000;
-
-    // Room for the runtime's file status record, which is far smaller; only its mode is read.
-    private const int StatusBytes = 512;
-
     private static readonly string[] gameFiles =
     [
         ReplaySession.SaveFileName,
@@ -31,30 +19,7 @@ internal static partial class ReplayPaths
     private static StringComparison NameComparison => OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 
     /// <summary>What stands at <paramref name="path"/> when it is there and is not a regular file ("a named pipe", "a device", "a folder", "a socket"); none for a regular file or nothing.</summary>
-    /// <remarks>Links are followed; nothing is opened, so a named pipe with no writer cannot block the asking.</remarks>
-    public static string? NotARegularFile(string path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        if (Directory.Exists(path))
-        {
-            return "a folder";
-        }
-
-        if (OperatingSystem.IsWindows())
-        {
-            return File.Exists(path) && File.GetAttributes(path).HasFlag(FileAttributes.Device) ? "a device" : null;
-        }
-
-        return Mode(path) is not { } mode ? null : (mode & TypeBits) switch
-        {
-            RegularType => null,
-            FolderType => "a folder",
-            PipeType => "a named pipe",
-            SocketType => "a socket",
-            CharacterDeviceType or BlockDeviceType => "a device",
-            _ => "not a regular file",
-        };
-    }
+    public static string? NotARegularFile(string path) => DataFiles.NotAnOrdinaryFile(path);
 
     /// <summary>Why a recording may not be written to <paramref name="path"/>, or none; an ordinary file there is replaced.</summary>
     /// <remarks>
@@ -160,23 +125,4 @@ internal static partial class ReplayPaths
 
         return Path.TrimEndingDirectorySeparator(real);
     }
-
-    /// <summary>The file mode of what <paramref name="path"/> names, links followed, or none when nothing is there.</summary>
-    /// <remarks>NOTE: asks the runtime's own native layer, which stats the same way on every Unix; its status record starts with a flags word, then the mode.</remarks>
-    private static unsafe int? Mode(string path)
-    {
-        try
-        {
-            var status = stackalloc byte[StatusBytes];
-            return Stat(path, status) == 0 ? *(int*)(status + sizeof(int)) : null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warning($"The kind of file '{path}' is could not be asked ({e.Message}); it is taken as a regular file");
-            return RegularType;
-        }
-    }
-
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int Stat(string path, byte* status);
 }

@@ -15,6 +15,10 @@ public static partial class DataFiles
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int FolderType = 0x4000;
+    private const int PipeType = 0x1000;
+    private const int SocketType = 0xC000;
+    private const int CharacterDeviceType = 0x2000;
+    private const int BlockDeviceType = 0x6000;
 
     /// <summary>What stands at <paramref name="path"/>, following links, without opening it.</summary>
     /// <remarks>
@@ -30,6 +34,32 @@ public static partial class DataFiles
         }
 
         return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.None;
+    }
+
+    /// <summary>What stands at <paramref name="path"/> when it is there and is not an ordinary file ("a folder", "a named pipe", "a device", "a socket"); none for an ordinary file or nothing.</summary>
+    /// <remarks>Links are followed and nothing is opened, so a named pipe with no writer cannot block the asking.</remarks>
+    public static string? NotAnOrdinaryFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (OperatingSystem.IsLinux() && LinuxMode(path) is { } mode)
+        {
+            return mode == 0 ? null : (mode & TypeMask) switch
+            {
+                RegularType => null,
+                FolderType => "a folder",
+                PipeType => "a named pipe",
+                SocketType => "a socket",
+                CharacterDeviceType or BlockDeviceType => "a device",
+                _ => "not an ordinary file",
+            };
+        }
+
+        if (Directory.Exists(path))
+        {
+            return "a folder";
+        }
+
+        return OperatingSystem.IsWindows() && File.Exists(path) && File.GetAttributes(path).HasFlag(FileAttributes.Device) ? "a device" : null;
     }
 
     /// <summary>Moves whatever stands at <paramref name="path"/> (a file, a folder, a pipe) to <paramref name="target"/> by name, without opening it and never replacing <paramref name="target"/>.</summary>
@@ -142,7 +172,20 @@ public static partial class DataFiles
         }
     }
 
-    private static unsafe FileKind? LinuxKindOf(string path)
+    private static FileKind? LinuxKindOf(string path) => LinuxMode(path) switch
+    {
+        null => null,
+        0 => FileKind.None,
+        var mode => (mode & TypeMask) switch
+        {
+            RegularType => FileKind.File,
+            FolderType => FileKind.Folder,
+            _ => FileKind.Special,
+        },
+    };
+
+    /// <summary>The kernel's file type and mode bits for <paramref name="path"/>, following links; 0 when nothing is there, none when it cannot be asked.</summary>
+    private static unsafe int? LinuxMode(string path)
     {
         var buffer = stackalloc byte[256];
         int result;
@@ -157,17 +200,11 @@ public static partial class DataFiles
 
         if (result != 0)
         {
-            return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder ? FileKind.None : null;
+            return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder ? 0 : null;
         }
 
         // The file's type and mode sit at byte 28 of the kernel's answer, the same on every architecture.
-        var mode = *(ushort*)(buffer + 28);
-        return (mode & TypeMask) switch
-        {
-            RegularType => FileKind.File,
-            FolderType => FileKind.Folder,
-            _ => FileKind.Special,
-        };
+        return *(ushort*)(buffer + 28);
     }
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
