@@ -150,21 +150,21 @@ internal static class LevelLayoutCheck
         var listed = new PriorityQueue<(int Later, int Earlier), (int, int)>(Comparer<(int, int)>.Create(static (a, b) => b.CompareTo(a)));
         var room = sink.Room;
         var found = 0L;
-        var reached = new List<int>();
+        var open = new List<int>();
         foreach (var index in order)
         {
             var current = footprints[index];
             var kept = 0;
-            for (var r = 0; r < reached.Count; r++)
+            for (var r = 0; r < open.Count; r++)
             {
-                var other = reached[r];
-                // Sorted by start, nothing behind an item that ends before this one starts can reach a later item either.
+                var other = open[r];
+                // Items come in the order of their starts, so one that ends before this one starts ends before every later one.
                 if (footprints[other].End <= current.Start)
                 {
                     continue;
                 }
 
-                reached[kept++] = other;
+                open[kept++] = other;
                 if (current.Overlaps(footprints[other]))
                 {
                     found++;
@@ -180,8 +180,8 @@ internal static class LevelLayoutCheck
                 }
             }
 
-            reached.RemoveRange(kept, reached.Count - kept);
-            reached.Add(index);
+            open.RemoveRange(kept, open.Count - kept);
+            open.Add(index);
         }
 
         var pairs = new List<(int Later, int Earlier)>(listed.Count);
@@ -210,16 +210,11 @@ internal static class LevelLayoutCheck
             for (var j = 0; j < i; j++)
             {
                 var gap = MathF.Abs(level.Obstacles[i].At - level.Obstacles[j].At);
-                if (gap >= ObstacleGap)
-                {
-                    continue;
-                }
-
-                if (sink.Room > 0)
+                if (gap < ObstacleGap && sink.Room > 0)
                 {
                     sink.Warning(lines.Obstacles[i], $"obstacles[{i}].at", $"only {Show(gap)} units after obstacles[{j}]; {Show(ObstacleGap)} leave the player time to charge and launch");
                 }
-                else
+                else if (gap < ObstacleGap)
                 {
                     sink.CountWarnings(1);
                 }
