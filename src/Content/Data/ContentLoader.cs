@@ -41,9 +41,8 @@ public static class ContentLoader
         }
 
         var levelsFolder = Path.Combine(contentFolder, LevelsFolder);
-        var onDisk = Directory.Exists(levelsFolder)
-            ? Directory.GetFiles(levelsFolder, "*.yaml").Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList()
-            : [];
+        var levelProblems = new List<ContentProblem>();
+        var onDisk = ListLevels(levelsFolder, Display(root, LevelsFolder), levelProblems);
         var order = settings.Levels;
         if (order.Count == 0)
         {
@@ -62,7 +61,6 @@ public static class ContentLoader
         }
 
         var levels = new List<LevelData>();
-        var levelProblems = new List<ContentProblem>();
         for (var i = 0; i < order.Count; i++)
         {
             var path = Path.Combine(levelsFolder, order[i]);
@@ -142,9 +140,34 @@ public static class ContentLoader
         return new LevelLoad(level, sink.Problems);
     }
 
-    /// <remarks>A file larger than <see cref="AppPaths.MaxDataFileBytes"/> is refused unread: a level is a few kilobytes.</remarks>
+    /// <summary>The ".yaml" files of the levels folder by name; none, with a problem naming the folder, when it cannot be listed (out of file handles, say).</summary>
+    private static List<string> ListLevels(string folder, string display, List<ContentProblem> problems)
+    {
+        try
+        {
+            return Directory.Exists(folder)
+                ? [.. Directory.GetFiles(folder, "*.yaml").Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)]
+                : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(new ContentProblem(display, 0, "", $"cannot be read: {e.Message}"));
+            return [];
+        }
+    }
+
+    /// <remarks>
+    /// Only a regular file is opened: a named pipe would wait for a writer, and a device has no end. A file larger than
+    /// <see cref="AppPaths.MaxDataFileBytes"/> is refused, read no further than that: a level is a few kilobytes.
+    /// </remarks>
     private static string? ReadText(string path, ProblemSink sink)
     {
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            sink.Error(0, "", $"cannot be read: it is {kind}, not a regular file");
+            return null;
+        }
+
         if (AppPaths.TryReadText(path, out var text, out var problem))
         {
             return text;

@@ -134,22 +134,73 @@ internal static class LevelLayoutCheck
         }
     }
 
+    /// <remarks>
+    /// Sorted along the track and swept, so only items whose stretches along it meet are compared. The pairs are listed as a
+    /// walk of the items in their order would find them: by the later item of the pair, then by the earlier one.
+    /// </remarks>
     private static void CheckOverlaps(List<Footprint> footprints, ProblemSink sink)
     {
-        for (var i = 0; i < footprints.Count; i++)
+        var order = new int[footprints.Count];
+        for (var i = 0; i < order.Length; i++)
         {
-            for (var j = 0; j < i; j++)
+            order[i] = i;
+        }
+
+        Array.Sort(order, (a, b) => footprints[a].Start.CompareTo(footprints[b].Start));
+        var listed = new PriorityQueue<(int Later, int Earlier), (int, int)>(Comparer<(int, int)>.Create(static (a, b) => b.CompareTo(a)));
+        var room = sink.Room;
+        var found = 0L;
+        var open = new List<int>();
+        foreach (var index in order)
+        {
+            var current = footprints[index];
+            var kept = 0;
+            for (var r = 0; r < open.Count; r++)
             {
-                var later = footprints[i];
-                var earlier = footprints[j];
-                if (later.Overlaps(earlier))
+                var other = open[r];
+                // Items come in the order of their starts, so one that ends before this one starts ends before every later one.
+                if (footprints[other].End <= current.Start)
                 {
-                    // Report the one further down the file, which is usually the one just added.
-                    var (first, second) = later.Line >= earlier.Line ? (earlier, later) : (later, earlier);
-                    sink.Error(second.Line, second.Label, $"stands in the same place as {first.Label} (line {first.Line}): two things at one place on the same side");
+                    continue;
+                }
+
+                open[kept++] = other;
+                if (current.Overlaps(footprints[other]))
+                {
+                    found++;
+                    var pair = (Math.Max(index, other), Math.Min(index, other));
+                    if (listed.Count < room)
+                    {
+                        listed.Enqueue(pair, pair);
+                    }
+                    else if (room > 0 && pair.CompareTo(listed.Peek()) < 0)
+                    {
+                        listed.DequeueEnqueue(pair, pair);
+                    }
                 }
             }
+
+            open.RemoveRange(kept, open.Count - kept);
+            open.Add(index);
         }
+
+        var pairs = new List<(int Later, int Earlier)>(listed.Count);
+        while (listed.TryDequeue(out var pair, out _))
+        {
+            pairs.Add(pair);
+        }
+
+        pairs.Reverse();
+        foreach (var (i, j) in pairs)
+        {
+            var later = footprints[i];
+            var earlier = footprints[j];
+            // Report the one further down the file, which is usually the one just added.
+            var (first, second) = later.Line >= earlier.Line ? (earlier, later) : (later, earlier);
+            sink.Error(second.Line, second.Label, $"stands in the same place as {first.Label} (line {first.Line}): two things at one place on the same side");
+        }
+
+        sink.CountErrors(found - pairs.Count);
     }
 
     private static void CheckObstacleGaps(LevelData level, LevelLines lines, ProblemSink sink)
@@ -159,9 +210,13 @@ internal static class LevelLayoutCheck
             for (var j = 0; j < i; j++)
             {
                 var gap = MathF.Abs(level.Obstacles[i].At - level.Obstacles[j].At);
-                if (gap < ObstacleGap)
+                if (gap < ObstacleGap && sink.Room > 0)
                 {
                     sink.Warning(lines.Obstacles[i], $"obstacles[{i}].at", $"only {Show(gap)} units after obstacles[{j}]; {Show(ObstacleGap)} leave the player time to charge and launch");
+                }
+                else if (gap < ObstacleGap)
+                {
+                    sink.CountWarnings(1);
                 }
             }
         }

@@ -11,14 +11,21 @@ internal static class YamlText
     /// <remarks>Building the nodes of a deeper text recurses once per level, and a damaged file thousands deep would overflow the stack.</remarks>
     public const int MaxDepth = 64;
 
+    /// <summary>The most values (lists, mappings and plain values) a file may stand for, each alias counted as everything it repeats.</summary>
+    /// <remarks>
+    /// The largest shipped level holds under a thousand. Reading walks every value an alias repeats, so a few nested aliases
+    /// in a small file could otherwise stand for billions of gates.
+    /// </remarks>
+    public const int MaxValues = 20000;
+
     public static YamlNode? Parse(string text, ProblemSink sink)
     {
         var stream = new YamlStream();
         try
         {
-            if (TooDeep(text) is { } deep)
+            if (Scan(text) is { } refused)
             {
-                sink.Error(Line(deep), "", $"nests lists and mappings more than {MaxDepth} deep");
+                sink.Error(Line(refused.Where), "", refused.Message);
                 return null;
             }
 
@@ -51,21 +58,62 @@ internal static class YamlText
         return stream.Documents[0].RootNode;
     }
 
-    /// <summary>Where the text first nests deeper than <see cref="MaxDepth"/>, found from the parser's events alone, which keep no stack of nodes.</summary>
-    private static Mark? TooDeep(string text)
+    /// <summary>
+    /// Where the text first nests deeper than <see cref="MaxDepth"/> or stands for more than <see cref="MaxValues"/> values,
+    /// found from the parser's events alone, which keep no stack of nodes and expand no alias.
+    /// </summary>
+    private static (Mark Where, string Message)? Scan(string text)
     {
         var parser = new Parser(new StringReader(text));
-        var depth = 0;
+        // The values counted inside each open list or mapping, with its anchor; the bottom entry counts the whole file.
+        var open = new Stack<(string? Anchor, long Values)>();
+        open.Push((null, 0));
+        var anchored = new Dictionary<string, long>(StringComparer.Ordinal);
         while (parser.MoveNext())
         {
-            switch (parser.Current)
+            var current = parser.Current!;
+            long values;
+            switch (current)
             {
-                case MappingStart or SequenceStart when ++depth > MaxDepth:
-                    return parser.Current.Start;
+                case MappingStart or SequenceStart when open.Count > MaxDepth:
+                    return (current.Start, $"nests lists and mappings more than {MaxDepth} deep");
+                case MappingStart or SequenceStart:
+                    open.Push((((NodeEvent)current).Anchor.IsEmpty ? null : ((NodeEvent)current).Anchor.Value, 1));
+                    continue;
                 case MappingEnd or SequenceEnd:
-                    depth--;
+                    var (anchor, inside) = open.Pop();
+                    values = inside;
+                    if (anchor is not null)
+                    {
+                        anchored[anchor] = inside;
+                    }
+
                     break;
+                case Scalar scalar:
+                    values = 1;
+                    if (!scalar.Anchor.IsEmpty)
+                    {
+                        anchored[scalar.Anchor.Value] = 1;
+                    }
+
+                    break;
+                case AnchorAlias alias:
+                    // An alias of a list or mapping still open holds that list inside itself; it counts once, as reading
+                    // follows the fields of the format, a few deep, and never walks round such a loop.
+                    values = anchored.GetValueOrDefault(alias.Value.Value, 1);
+                    break;
+                default:
+                    continue;
             }
+
+            var (outer, count) = open.Pop();
+            count += values;
+            if (count > MaxValues)
+            {
+                return (current.Start, $"stands for more than {MaxValues} values (lists, mappings and plain values, each alias counted as all it repeats)");
+            }
+
+            open.Push((outer, count));
         }
 
         return null;
