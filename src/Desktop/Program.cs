@@ -8,6 +8,29 @@ public static class Program
     /// <summary>Runs the program and gives its exit status: 0 done, 1 a failed run, 2 a bad command line.</summary>
     public static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e) when (e is IOException or FileNotFoundException or FileLoadException or TypeInitializationException or OutOfMemoryException)
+        {
+            // What the machine refuses the whole process (no file handle left to load a library or open the console) ends
+            // the run with a clear line rather than a crash; the save on disk is the last one written whole.
+            try
+            {
+                Console.Error.WriteLine($"error: the game had to stop: {e.GetType().Name}: {e.Message}");
+            }
+            catch (IOException)
+            {
+                // Not even the error stream can be had; the exit status still says the run failed.
+            }
+
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args)
+    {
         if (OpenGLProbe.IsProbeRun)
         {
             return OpenGLProbe.RunAsProbe();

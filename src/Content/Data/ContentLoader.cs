@@ -162,7 +162,7 @@ public static class ContentLoader
     /// </remarks>
     private static string? ReadText(string path, ProblemSink sink)
     {
-        if (FileKind.NotRegular(path) is { } kind)
+        if (DataFiles.NotAnOrdinaryFile(path) is { } kind)
         {
             sink.Error(0, "", $"cannot be read: it is {kind}, not a regular file");
             return null;

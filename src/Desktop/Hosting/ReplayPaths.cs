@@ -18,7 +18,7 @@ internal static class ReplayPaths
 
     private static StringComparison NameComparison => OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 
-    /// <summary>What stands at <paramref name="path"/> when it is there and is not a regular file ("a named pipe", "a device", "a folder", "a socket"); none for a regular file or nothing.</summary>
+    /// <summary>What stands at <paramref name="path"/> when it is there and is not a regular file ("a named pipe", "a character device", "a folder", "a socket"); none for a regular file or nothing.</summary>
     public static string? NotARegularFile(string path) => DataFiles.NotAnOrdinaryFile(path);
 
     /// <summary>Why a recording may not be written to <paramref name="path"/>, or none; an ordinary file there is replaced.</summary>

@@ -36,7 +36,7 @@ public static partial class DataFiles
         return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.None;
     }
 
-    /// <summary>What stands at <paramref name="path"/> when it is there and is not an ordinary file ("a folder", "a named pipe", "a device", "a socket"); none for an ordinary file or nothing.</summary>
+    /// <summary>What stands at <paramref name="path"/> when it is there and is not an ordinary file ("a folder", "a named pipe", "a character device", "a socket"); none for an ordinary file or nothing.</summary>
     /// <remarks>Links are followed and nothing is opened, so a named pipe with no writer cannot block the asking.</remarks>
     public static string? NotAnOrdinaryFile(string path)
     {
@@ -49,7 +49,8 @@ public static partial class DataFiles
                 FolderType => "a folder",
                 PipeType => "a named pipe",
                 SocketType => "a socket",
-                CharacterDeviceType or BlockDeviceType => "a device",
+                CharacterDeviceType => "a character device",
+                BlockDeviceType => "a block device",
                 _ => "not an ordinary file",
             };
         }

@@ -27,7 +27,7 @@ public sealed class ReplayPathsTests : IDisposable
     [InlineData("linked data/preferences.json", "is the game's own preferences.json in the data folder; name another file")]
     [InlineData("the save", "is the game's own playerData.json in the data folder; name another file")]
     [InlineData("pipe", "is a named pipe; a recording is written only to an ordinary file")]
-    [InlineData("/dev/null", "is a device; a recording is written only to an ordinary file")]
+    [InlineData("/dev/null", "is a character device; a recording is written only to an ordinary file")]
     [InlineData("old run.jsonl", null)]
     [InlineData("data/run.jsonl", null)]
     public void ARecording_IsWrittenOnlyOverAnOrdinaryFileOfNoneOfTheGames(string file, string? problem)

@@ -89,7 +89,7 @@ public sealed class ReplayTests : EngineFixture
 
     [Theory]
     [InlineData("pipe", "is a named pipe, not a regular file")]
-    [InlineData("/dev/zero", "is a device, not a regular file")]
+    [InlineData("/dev/zero", "is a character device, not a regular file")]
     [InlineData("missing", "does not exist")]
     public void AReplayThatIsNoRegularFile_IsRefusedWithoutReadingIt(string what, string message)
     {
