@@ -98,6 +98,7 @@ public sealed partial class GameWindows
         var motion = Row(scene, panel.Transform, "reduced motion", 785f, "Reduced motion: off");
         var contrast = Row(scene, panel.Transform, "high contrast", 900f, "High contrast: off");
         var close = Button(scene, panel.Transform, "close", Bottom, new Vector2(420f, 110f), new Vector2(0f, 40f), "Close", Green);
+        Text(scene, panel.Transform, "version", Bottom, new Vector2(660f, 34f), new Vector2(0f, 3f), GameVersion.Label, 28f, new Color(1f, 1f, 1f, 0.6f));
 
         settings = root.AddComponent<SettingsUI>();
         settings.soundMuted = assets.soundMuted;

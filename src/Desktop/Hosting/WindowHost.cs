@@ -186,7 +186,7 @@ public sealed partial class WindowHost : IDisposable
                 ScreenshotWriter.Save(ScreenshotWriter.NextPathIn(AppPaths.PersistentData));
             }
 
-            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file))
+            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file, options.Icon))
             {
                 status = 1;
             }

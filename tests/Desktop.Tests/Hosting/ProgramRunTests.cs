@@ -1,4 +1,5 @@
 using Vantorel.Desktop.Hosting;
+using Vantorel.Desktop.Overlays;
 
 namespace Vantorel.Desktop.Tests.Hosting;
 
@@ -55,6 +56,18 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.True(exitCode == 1, output);
         Assert.Contains("error: the window cannot be opened: the window needs OpenGL 3.3 or newer", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void The_icon_is_a_square_cut_from_the_game_picture()
+    {
+        var icon = Path.Combine(folder, "icon.png");
+
+        var (exitCode, output) = DesktopProcess.Run(["--icon", icon, "--frames", "30", "--fps", "0", "--data-dir", Path.Combine(folder, "data")], timeout, windowed: true);
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Read(icon);
+        Assert.Equal((ScreenshotWriter.IconSize, ScreenshotWriter.IconSize), (image.Width, image.Height));
     }
 
     [WindowFact]
