@@ -71,6 +71,24 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
+    public void An_OpenGL_answer_remembered_for_one_driver_does_not_open_the_window_on_an_older_one()
+    {
+        var data = Path.Combine(folder, "data");
+        var (firstExit, firstOutput) = DesktopProcess.Run(["--frames", "5", "--data-dir", data], timeout, windowed: true);
+        Assert.True(firstExit == 0, firstOutput);
+        Assert.True(File.Exists(Path.Combine(data, OpenGLCheck.FileName)), "the first start remembers the answer");
+
+        var (exitCode, output) = DesktopProcess.Run(
+            ["--frames", "5", "--data-dir", data],
+            timeout,
+            windowed: true,
+            environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("error: the window cannot be opened: the window needs OpenGL 3.3 or newer", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void A_paused_game_shows_its_kept_picture_under_the_menu()
     {
         var shot = Path.Combine(folder, "paused.png");
