@@ -51,8 +51,9 @@ for rid in "${rids[@]}"; do
   stage=$out/stage/$name
   rm -rf "$stage"
   echo "release: publishing $name"
-  dotnet publish src/Desktop -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
-    -p:PublishDocumentationFiles=false -p:BuildCommit="$commit" -o "$stage" -v quiet -nologo
+  # Self-contained, ReadyToRun and composite come with the platform (src/Desktop/Vantorel.Desktop.csproj).
+  dotnet publish src/Desktop -c Release -r "$rid" \
+    -p:BuildCommit="$commit" -o "$stage" -v quiet -nologo
 
   # Every package the game carries, as the publish's dependency file lists them ("Id/Version": { "type": "package").
   mkdir -p "$stage/licences"
