@@ -75,13 +75,15 @@ install-desktop-entry.sh puts Vantorel in your application menu, with its icon.'
       ;;
     win-*)
       platform=Windows
-      start='Double-click Vantorel.Desktop.exe in this folder.'
+      start='Double-click Vantorel.Desktop.exe in this folder (a console window beside the game shows its log).'
       saves='  %LOCALAPPDATA%\Vantorel'
       ;;
     osx-*)
       platform="macOS ($([ "$rid" = osx-arm64 ] && echo Apple silicon || echo Intel))"
       start='Open Terminal in this folder and run ./Vantorel.Desktop. The build is not signed: if macOS
-refuses it, run  xattr -dr com.apple.quarantine .  in this folder first.'
+refuses to start it, run these two lines in this folder first:
+  xattr -dr com.apple.quarantine .
+  codesign --force --sign - Vantorel.Desktop'
       saves='  ~/Library/Application Support/Vantorel'
       ;;
   esac
