@@ -1,3 +1,4 @@
+using Vantorel.Content;
 using Vantorel.Desktop.Hosting;
 
 namespace Vantorel.Desktop;
@@ -45,6 +46,12 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(GameVersion.Label);
             return 0;
         }
 

@@ -99,6 +99,7 @@ public sealed partial class GameWindows
         var contrast = Row(panel.Transform, "high contrast", 855f, "High contrast: off");
         var reset = Button("reset progress", panel.Transform, Top, new Vector2(600f, 100f), new Vector2(0f, -965f), SettingsUI.ResetCaption, Red);
         var close = Button("close", panel.Transform, Bottom, new Vector2(420f, 100f), new Vector2(0f, 25f), "Close", Green);
+        Text("version", panel.Transform, Bottom, new Vector2(660f, 24f), new Vector2(0f, 1f), GameVersion.Label, 20f, new Color(1f, 1f, 1f, 0.6f));
 
         settings = root.AddComponent<SettingsUI>();
         settings.soundMuted = assets.soundMuted;

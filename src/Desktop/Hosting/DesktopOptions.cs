@@ -23,6 +23,7 @@ public sealed record DesktopOptions
         Usage: Vantorel.Desktop [options]
 
           --help               show this text and exit
+          --version            print the version and the commit it was built from, and exit
           --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
           --level N            start at level N of the level order (1 is the first); else the saved level
           --level FILE.yaml    start at the level read from that file of the level order (content/levels/07.yaml)
@@ -34,6 +35,7 @@ public sealed record DesktopOptions
           --demo               show the drawing demonstration scene instead of the game
           --empty              show an empty scene (the sky, nothing in it): the baseline for frame rates
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
+          --icon FILE          after the frames, save a square icon cut from the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
           --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines); an
                                ordinary file there is replaced, anything else (a device, a pipe) and the data
@@ -48,6 +50,9 @@ public sealed record DesktopOptions
 
     /// <summary>True when --help was given.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>True when --version was given.</summary>
+    public bool ShowVersion { get; init; }
 
     /// <summary>The data folder as a full path, or none for the default.</summary>
     public string? DataFolder { get; init; }
@@ -82,6 +87,9 @@ public sealed record DesktopOptions
     /// <summary>The PNG file to save the last frame to, as a full path, or none.</summary>
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>True saves the screenshot as the game's square icon (from --icon) rather than the whole picture.</summary>
+    public bool Icon { get; init; }
+
     /// <summary>The frame rate the window holds (0 unlimited), or none for the engine's own target.</summary>
     public int? FrameRate { get; init; }
 
@@ -111,6 +119,9 @@ public sealed record DesktopOptions
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
+                case "--version":
+                    options = options with { ShowVersion = true };
+                    break;
                 case "--headless":
                     options = options with { Headless = true };
                     break;
@@ -130,10 +141,14 @@ public sealed record DesktopOptions
                     }
 
                     break;
-                case "--screenshot":
-                    if (Value(args, ref i, name, out var file, out error) && ScreenshotPath(file, out var shot, out error))
+                case "--screenshot" or "--icon":
+                    if (options.ScreenshotFile is not null && options.Icon != (name == "--icon"))
                     {
-                        options = options with { ScreenshotFile = shot };
+                        error = "--screenshot and --icon cannot be combined";
+                    }
+                    else if (Value(args, ref i, name, out var file, out error) && ScreenshotPath(file, name, out var shot, out error))
+                    {
+                        options = options with { ScreenshotFile = shot, Icon = name == "--icon" };
                     }
 
                     break;
@@ -186,7 +201,7 @@ public sealed record DesktopOptions
 
         if (error is null && options.Headless && options.ScreenshotFile is not null)
         {
-            error = "--screenshot needs the window; it cannot be combined with --headless";
+            error = $"{(options.Icon ? "--icon" : "--screenshot")} needs the window; it cannot be combined with --headless";
         }
 
         error ??= Conflict(options);
@@ -255,7 +270,7 @@ public sealed record DesktopOptions
 
         if (ScreenshotFile is { } shot && FolderProblem(Path.GetDirectoryName(shot)!) is { } shotProblem)
         {
-            return $"--screenshot: the folder of '{shot}' cannot be used ({shotProblem})";
+            return $"{(Icon ? "--icon" : "--screenshot")}: the folder of '{shot}' cannot be used ({shotProblem})";
         }
 
         return RecordFile is { } record && ReplayPaths.RecordProblem(record, data) is { } recordProblem
@@ -362,16 +377,16 @@ public sealed record DesktopOptions
         }
     }
 
-    private static bool ScreenshotPath(string text, out string path, out string? error)
+    private static bool ScreenshotPath(string text, string name, out string path, out string? error)
     {
-        if (!FullPath(text, "--screenshot", out path, out error))
+        if (!FullPath(text, name, out path, out error))
         {
             return false;
         }
 
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Directory.Exists(path))
         {
-            error = $"--screenshot needs a file name ending in .png, not '{text}'";
+            error = $"{name} needs a file name ending in .png, not '{text}'";
             return false;
         }
 

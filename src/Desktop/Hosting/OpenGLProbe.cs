@@ -86,11 +86,14 @@ public static partial class OpenGLProbe
             return 1;
         }
 
-        var version = Marshal.PtrToStringAnsi(GetString(GlVersion)) ?? string.Empty;
+        var version = CurrentVersion() ?? string.Empty;
         Console.WriteLine(Answer + version);
         Raylib.CloseWindow();
         return 0;
     }
+
+    /// <summary>The version text of the OpenGL context current on this thread ("4.5 (Core Profile) Mesa ..."), or none.</summary>
+    public static string? CurrentVersion() => Marshal.PtrToStringAnsi(GetString(GlVersion));
 
     private static (int? ExitCode, string Output) RunProbe()
     {

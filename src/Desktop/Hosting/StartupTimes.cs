@@ -6,6 +6,9 @@ namespace Vantorel.Desktop.Hosting;
 /// <summary>Where the window's start-up time went: the window, the font, the shaders, the scene and the first drawn frame, in milliseconds.</summary>
 public sealed class StartupTimes
 {
+    /// <summary>Waiting, once the scene was built, for the answer whether the display has the OpenGL the window needs.</summary>
+    public double OpenGLWait { get; set; }
+
     /// <summary>Opening the window and its graphics context.</summary>
     public double Window { get; set; }
 
@@ -34,5 +37,5 @@ public sealed class StartupTimes
     /// <summary>One line naming each share.</summary>
     public string Describe() => string.Create(
         CultureInfo.InvariantCulture,
-        $"start-up: first frame shown {SinceProcessStart:0} ms after the process started (window {Window:0} ms, font {Font:0} ms, shaders {Shaders:0} ms, scene {Scene:0} ms, first frame {FirstFrame:0} ms)");
+        $"start-up: first frame shown {SinceProcessStart:0} ms after the process started (waiting for the OpenGL check {OpenGLWait:0} ms, window {Window:0} ms, font {Font:0} ms, shaders {Shaders:0} ms, scene {Scene:0} ms, first frame {FirstFrame:0} ms)");
 }

@@ -112,20 +112,23 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
-        // The OpenGL question takes a child process a few hundred milliseconds; the game is built meanwhile, since
-        // nothing of it needs the window, and thrown away if the window cannot be had.
-        var openGL = OperatingSystem.IsLinux() ? Task.Run(OpenGLProbe.Problem) : Task.FromResult<string?>(null);
+        // The OpenGL question takes a child process a few hundred milliseconds unless an earlier start remembered the
+        // answer for this display and driver; the game is built meanwhile, since nothing of it needs the window, and
+        // thrown away if the window cannot be had.
+        var openGL = OpenGLCheck.Start(options.DataFolder ?? options.EffectiveDataFolder);
         var glyphs = Task.Run(TextFont.Rasterise);
         var startup = new StartupTimes();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var host = new WindowHost(options, startup, replay);
-        if (openGL.Result is { } problemWithOpenGL)
+        var step = Stopwatch.GetTimestamp();
+        if (openGL.Problem() is { } problemWithOpenGL)
         {
             Console.Error.WriteLine($"error: the window cannot be opened: {problemWithOpenGL} (--headless runs without a window)");
             return 1;
         }
 
-        var step = Stopwatch.GetTimestamp();
+        startup.OpenGLWait = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
+        step = Stopwatch.GetTimestamp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
         startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
@@ -136,9 +139,19 @@ public sealed partial class WindowHost : IDisposable
             return 1;
         }
 
+        // A remembered answer is checked against the window's own OpenGL here, and the answer is remembered again.
+        if (openGL.WindowOpened(OpenGLProbe.CurrentVersion) is { } lateProblem)
+        {
+            Console.Error.WriteLine($"error: the window cannot be opened: {lateProblem} (--headless runs without a window)");
+            return 1;
+        }
+
         host.PrepareWindow(glyphs);
         using var signals = new HostSignals();
-        return host.Loop(signals);
+        var status = host.Loop(signals);
+        // A short run still leaves the answer for the next start.
+        openGL.Remembering.Wait();
+        return status;
     }
 
     /// <inheritdoc />
@@ -188,7 +201,7 @@ public sealed partial class WindowHost : IDisposable
                 ScreenshotWriter.Save(ScreenshotWriter.NextPathIn(AppPaths.PersistentData));
             }
 
-            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file))
+            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file, options.Icon))
             {
                 status = 1;
             }

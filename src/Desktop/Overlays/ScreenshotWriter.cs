@@ -21,9 +21,12 @@ public static class ScreenshotWriter
         return path;
     }
 
-    /// <summary>Writes the frame drawn so far to <paramref name="path"/>; call before the frame ends. False (logged) when it cannot.</summary>
+    /// <summary>The side of the game's icon, in pixels.</summary>
+    public const int IconSize = 256;
+
+    /// <summary>Writes the frame drawn so far to <paramref name="path"/>, or with <paramref name="icon"/> the square icon cut from it; call before the frame ends. False (logged) when it cannot.</summary>
     /// <remarks>Reads the back buffer, so everything queued is flushed first; the file is written through a temporary name and renamed.</remarks>
-    public static bool Save(string path)
+    public static bool Save(string path, bool icon = false)
     {
         string? temp = null;
         try
@@ -33,6 +36,11 @@ public static class ScreenshotWriter
             Directory.CreateDirectory(folder);
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
+            if (icon)
+            {
+                CutIcon(ref image);
+            }
+
             // raylib picks the format by the extension, so the temporary name keeps ".png" at its end.
             temp = TemporaryPathFor(full);
             var written = Raylib.ExportImage(image, temp);
@@ -59,6 +67,16 @@ public static class ScreenshotWriter
             // A half-written picture never stays behind beside the real one.
             DeleteQuietly(temp);
         }
+    }
+
+    /// <summary>Cuts the square around the character (the middle of the picture's width, two thirds down) and scales it to the icon's size.</summary>
+    private static void CutIcon(ref Image image)
+    {
+        var side = Math.Min(image.Width * 0.55f, image.Height * 0.3f);
+        var x = (image.Width - side) / 2f;
+        var y = Math.Clamp((image.Height * 0.67f) - (side / 2f), 0f, image.Height - side);
+        Raylib.ImageCrop(ref image, new Rectangle(x, y, side, side));
+        Raylib.ImageResize(ref image, IconSize, IconSize);
     }
 
     /// <summary>Renames a written picture at <paramref name="temporary"/> to <paramref name="path"/> when it is a whole PNG file; false, leaving any earlier file at the path as it was, when not.</summary>

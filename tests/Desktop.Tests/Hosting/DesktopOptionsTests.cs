@@ -11,6 +11,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--seed -7 --fps 0", false, null, -7, 0)]
     [InlineData("--fps 144 --frames 1", false, 1, null, 144)]
     [InlineData("--screenshot shot.png", false, 60, null, null)]
+    [InlineData("--icon icon.png --frames 500", false, 500, null, null)]
     public void Good_command_lines_parse(string line, bool headless, int? framesToRun, int? seed, int? fps)
     {
         var options = DesktopOptions.Parse(Split(line), out var error);
@@ -36,6 +37,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--screenshot shot.bmp", "ending in .png")]
     [InlineData("--headless --screenshot shot.png", "cannot be combined with --headless")]
+    [InlineData("--headless --icon icon.png", "--icon needs the window")]
+    [InlineData("--icon icon.bmp", "--icon needs a file name ending in .png")]
+    [InlineData("--icon icon.png --screenshot shot.png", "--screenshot and --icon cannot be combined")]
     [InlineData("--record", "--record needs a value")]
     [InlineData("--record run.jsonl --replay run.jsonl", "--record and --replay cannot be combined")]
     [InlineData("--replay run.jsonl --seed 3", "--replay takes its seed, level, player and frames from the file")]
@@ -88,6 +92,7 @@ public sealed class DesktopOptionsTests
 
     [Theory]
     [InlineData("--help", 0, "Usage:")]
+    [InlineData("--version", 0, " (commit ")]
     [InlineData("--bogus", 2, "Usage:")]
     [InlineData("--frames -3", 2, "Usage:")]
     [InlineData("--level 0", 2, "at least 1")]

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vantorel.Desktop.Hosting;
+using Vantorel.Desktop.Overlays;
 
 namespace Vantorel.Desktop.Tests.Hosting;
 
@@ -51,6 +52,36 @@ public sealed class ProgramRunTests : IDisposable
     {
         var (exitCode, output) = DesktopProcess.Run(
             ["--frames", "5", "--data-dir", Path.Combine(folder, "data")],
+            timeout,
+            windowed: true,
+            environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("error: the window cannot be opened: the window needs OpenGL 3.3 or newer", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void The_icon_is_a_square_cut_from_the_game_picture()
+    {
+        var icon = Path.Combine(folder, "icon.png");
+
+        var (exitCode, output) = DesktopProcess.Run(["--icon", icon, "--frames", "30", "--fps", "0", "--data-dir", Path.Combine(folder, "data")], timeout, windowed: true);
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Read(icon);
+        Assert.Equal((ScreenshotWriter.IconSize, ScreenshotWriter.IconSize), (image.Width, image.Height));
+    }
+
+    [WindowFact]
+    public void An_OpenGL_answer_remembered_for_one_driver_does_not_open_the_window_on_an_older_one()
+    {
+        var data = Path.Combine(folder, "data");
+        var (firstExit, firstOutput) = DesktopProcess.Run(["--frames", "5", "--data-dir", data], timeout, windowed: true);
+        Assert.True(firstExit == 0, firstOutput);
+        Assert.True(File.Exists(Path.Combine(data, OpenGLCheck.FileName)), "the first start remembers the answer");
+
+        var (exitCode, output) = DesktopProcess.Run(
+            ["--frames", "5", "--data-dir", data],
             timeout,
             windowed: true,
             environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
