@@ -39,6 +39,7 @@ public sealed class Engine : IDisposable
     private double realAccumulated;
     private double gameAccumulated;
     private bool disposed;
+    private readonly Dictionary<Type, object> states = [];
 
     /// <summary>Creates an engine and makes it the current one.</summary>
     public Engine(EngineOptions? options = null)
@@ -112,6 +113,26 @@ public sealed class Engine : IDisposable
 
     /// <summary>The random numbers of this engine, from its seed; behind <see cref="EngineRandom"/>.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>The state of type <typeparamref name="T"/> that belongs to this engine, made by <paramref name="create"/> the first time it is asked for.</summary>
+    /// <remarks>
+    /// For the static faces the game keeps (a touch hub, say): the state behind them lives and dies with the engine that
+    /// made it, so a new engine starts from a fresh one. A state that is <see cref="IDisposable"/> is disposed with the
+    /// engine. Main thread only.
+    /// </remarks>
+    public T State<T>(Func<Engine, T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (states.TryGetValue(typeof(T), out var state))
+        {
+            return (T)state;
+        }
+
+        var made = create(this);
+        states[typeof(T)] = made;
+        return made;
+    }
 
     /// <summary>Game time: advances by the frame time times <see cref="TimeScale"/>; R3's default time provider.</summary>
     public ClockTimeProvider GameClock { get; }
@@ -332,6 +353,12 @@ public sealed class Engine : IDisposable
         DisposeDevice(haptics);
         DisposeDevice(analytics);
         Physics.Dispose();
+        foreach (var state in states.Values)
+        {
+            (state as IDisposable)?.Dispose();
+        }
+
+        states.Clear();
         MessageBroker.Reset();
         if (ObservableSystem.DefaultFrameProvider == FrameProvider)
         {

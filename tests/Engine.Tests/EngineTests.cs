@@ -44,6 +44,33 @@ public sealed class EngineTests : EngineFixture
     }
 
     [Fact]
+    public void State_IsMadeOncePerEngine_AndDisposedWithIt()
+    {
+        var made = 0;
+        var first = Engine.State(_ => new Held(ref made));
+        var again = Engine.State(_ => new Held(ref made));
+        Assert.Same(first, again);
+        Assert.Equal(1, made);
+        Assert.False(first.Disposed);
+
+        // A new engine replaces the running one, which takes its state with it.
+        using var next = new Engine(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+        Assert.True(first.Disposed);
+        var other = next.State(_ => new Held(ref made));
+        Assert.NotSame(first, other);
+        Assert.Equal(2, made);
+    }
+
+    private sealed class Held : IDisposable
+    {
+        public Held(ref int made) => made++;
+
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
+    }
+
+    [Fact]
     public void AStreamSubscribedDuringAFrame_FirstRunsInTheNextFrame()
     {
         var journal = new List<string>();

@@ -139,6 +139,26 @@ public sealed class InputManagerTests : EngineTest
         Assert.Equal(-3f, InputManager.FingerDeltaX);
     }
 
+    [Fact]
+    public void TheHub_GoesWithItsEngine_SoNoFingerIsReadWhenNoneRuns()
+    {
+        var next = new Engine(new Vantorel.Engine.EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+        var taps = 0;
+        InputManager.Tap += () => taps++;
+        next.Input.Press();
+        next.StepFrames(1);
+        next.Input.MoveBy(-6f, 0f);
+        next.StepFrames(1);
+        Assert.Equal(-3f, InputManager.FingerDeltaX);
+        Assert.Equal(1, taps);
+
+        next.Dispose();
+
+        Assert.False(Engine.HasCurrent);
+        Assert.Equal(0f, InputManager.FingerDeltaX);
+        Assert.False(InputManager.IsHolding);
+    }
+
     /// <summary>A UI whose buttons fill the left 100 pixels of the window.</summary>
     private sealed class LeftStripIsUI : IUIHitTester
     {
