@@ -52,8 +52,7 @@ public sealed class Engine : IDisposable
         }
 
         // Each engine names its own data folder, so one made without an option never inherits the last engine's.
-        AppPaths.PersistentData = Options.DataFolder ?? AppPaths.DefaultDataFolder();
-        DataFolder = AppPaths.PersistentData;
+        DataFolder = AppPaths.DataFolderFor(Options.DataFolder);
 
         if (Options.LogToFile)
         {

@@ -12,14 +12,13 @@ public static class AppPaths
 
     private static readonly AsyncLocal<Action<string>?> beforeReplace = new();
 
-    private static string? persistentData;
+    /// <summary>The persistent data folder: the running engine's <see cref="Engine.DataFolder"/>, else the folder that one would get (the environment variable's, else the user's data folder).</summary>
+    /// <remarks>The engine holds the one truth of the folder; this is its face for code that has no engine at hand.</remarks>
+    public static string PersistentData => Engine.CurrentOrNull?.DataFolder ?? DefaultDataFolder();
 
-    /// <summary>The persistent data folder: the folder given at start-up, else the environment variable, else the user's data folder.</summary>
-    public static string PersistentData
-    {
-        get => persistentData ??= DefaultDataFolder();
-        set => persistentData = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
-    }
+    /// <summary>The data folder an engine uses for the folder named by <paramref name="option"/>: that folder in full, else <see cref="DefaultDataFolder"/>.</summary>
+    internal static string DataFolderFor(string? option)
+        => string.IsNullOrWhiteSpace(option) ? DefaultDataFolder() : Path.GetFullPath(option);
 
     /// <summary>The folder used when nothing names one: the environment variable's, else "Vantorel" in the user's data folder.</summary>
     /// <remarks>Only names the folder: whether it can be written is for the host to check before the game starts.</remarks>
