@@ -17,7 +17,7 @@ public sealed class ReplayTests : EngineFixture
         var options = new DesktopOptions { Bot = true, Seed = 5, DataFolder = DataFolder };
         var recorder = new ReplayRecorder(ReplayRecorder.HeaderFor(options, 5));
         var recordedGame = GameStart.Build(Engine, options, bot: true);
-        for (var frame = 0; frame < 1500; frame++)
+        for (var frame = 0; frame < 1800; frame++)
         {
             recorder.BeginFeed(Engine.Input);
             // A player's hand on the mouse now and then, over the bot's.
@@ -37,7 +37,7 @@ public sealed class ReplayTests : EngineFixture
 
         var file = ReplayFile.Parse(text.Split('\n'), "the replay", out var error);
         Assert.Null(error);
-        Assert.Equal(1500, file!.Frames.Count);
+        Assert.Equal(1800, file!.Frames.Count);
         var again = NewEngine();
         var replayOptions = options with { Seed = file.Header.Seed, Bot = file.Header.Bot };
         var replayed = GameStart.Build(again, replayOptions, bot: file.Header.Bot);

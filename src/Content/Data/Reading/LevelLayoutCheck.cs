@@ -8,7 +8,8 @@ internal static class LevelLayoutCheck
     /// <summary>The shortest comfortable distance between two obstacles: three seconds at walking speed to charge and launch.</summary>
     public const float ObstacleGap = 60f;
 
-    private const float GateDepth = 1f;
+    /// <summary>How far a gate reaches along the track either side of where it stands.</summary>
+    internal const float GateDepth = 1f;
     private const float ObstacleDepth = 1.5f;
     private const float CoinRadius = 0.75f;
 
@@ -228,33 +229,12 @@ internal static class LevelLayoutCheck
     /// </remarks>
     private static void CheckChargeSuffices(LevelData level, LevelLines lines, ProblemSink sink)
     {
-        var gates = level.Gates.OrderBy(g => g.At).ToList();
-        var obstacles = Enumerable.Range(0, level.Obstacles.Count).OrderBy(i => level.Obstacles[i].At).ToList();
-        var charge = (float)level.StartCharge;
-        var next = 0;
-        foreach (var index in obstacles)
+        foreach (var wall in BestCaseWalk.Walk(level).Walls)
         {
-            var obstacle = level.Obstacles[index];
-            while (next < gates.Count && gates[next].At < obstacle.At)
+            if (wall.Margin < 0f)
             {
-                // Gates whose depths overlap stand side by side: only one of them can be walked through.
-                var best = 0;
-                var groupEnd = gates[next].At + (2f * GateDepth);
-                while (next < gates.Count && gates[next].At < obstacle.At && gates[next].At < groupEnd)
-                {
-                    best = Math.Max(best, gates[next].Amount);
-                    next++;
-                }
-
-                charge = Math.Min(100f, charge + best);
+                sink.Error(lines.Obstacles[wall.Obstacle], $"obstacles[{wall.Obstacle}].percent", $"needs {wall.Percent} charge, but at most {Show(wall.Charge)} can be gathered before it");
             }
-
-            if (charge < obstacle.Percent)
-            {
-                sink.Error(lines.Obstacles[index], $"obstacles[{index}].percent", $"needs {obstacle.Percent} charge, but at most {Show(charge)} can be gathered before it");
-            }
-
-            charge = Math.Max(0f, charge - obstacle.Percent);
         }
     }
 
