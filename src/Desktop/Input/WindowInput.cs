@@ -79,6 +79,11 @@ public sealed class WindowInput
             keysDown[i] = ReportKey(input, keyMap[i].Key, keysDown[i], pressCounts[i], Raylib.IsKeyDown(keyMap[i].Raylib));
             pressCounts[i] = 0;
         }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.Type(char.ConvertFromUtf32(c));
+        }
     }
 
     /// <summary>Reports one key's frame to <paramref name="input"/>: each press queued since the last frame, then whether it is held now; gives whether the engine now holds it.</summary>
@@ -170,6 +175,9 @@ public sealed class WindowInput
         map.Add((Key.Right, KeyboardKey.Right));
         map.Add((Key.Up, KeyboardKey.Up));
         map.Add((Key.Down, KeyboardKey.Down));
+        map.Add((Key.Delete, KeyboardKey.Delete));
+        map.Add((Key.Home, KeyboardKey.Home));
+        map.Add((Key.End, KeyboardKey.End));
         return [.. map];
     }
 }
