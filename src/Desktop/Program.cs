@@ -60,6 +60,11 @@ public static class Program
             return UsageError(folderProblem);
         }
 
+        if (options.Edit)
+        {
+            return EditorStart.Run(options);
+        }
+
         using var replay = options.ReplayFile is null ? null : ReplaySession.Open(options, out error);
         if (options.ReplayFile is not null && replay is null)
         {

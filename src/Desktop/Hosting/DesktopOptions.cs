@@ -28,6 +28,8 @@ public sealed record DesktopOptions
           --level N            start at level N of the level order (1 is the first); else the saved level
           --level FILE.yaml    start at the level read from that file of the level order (content/levels/07.yaml)
           --watch              reload the running level when its file changes; a broken file shows its error
+          --edit FILE.yaml     open a level file in the level editor (a missing file starts a new level there)
+          --edit N             open level N of the level order in the level editor (the source file in a checkout)
           --seed N             seed the game's random ranges with the integer N
           --headless           no window: the bot plays at the fixed frame time, then a summary is printed
           --frames N           run N frames, then exit (headless default: 600; with --screenshot: 60)
@@ -62,6 +64,15 @@ public sealed record DesktopOptions
 
     /// <summary>The level file to start at, from "--level FILE.yaml", or none.</summary>
     public string? LevelFile { get; init; }
+
+    /// <summary>The level file to edit, as a full path from "--edit FILE.yaml", or none.</summary>
+    public string? EditFile { get; init; }
+
+    /// <summary>The level of the order to edit, counted from 1, from "--edit N", or none.</summary>
+    public int? EditLevel { get; init; }
+
+    /// <summary>True when the level editor was asked for.</summary>
+    public bool Edit => EditFile is not null || EditLevel is not null;
 
     /// <summary>True reloads the running level when its file changes.</summary>
     public bool Watch { get; init; }
@@ -155,6 +166,20 @@ public sealed record DesktopOptions
                 case "--watch":
                     options = options with { Watch = true };
                     break;
+                case "--edit" when i + 1 < args.Count && args[i + 1].EndsWith(".yaml", StringComparison.OrdinalIgnoreCase):
+                    if (FullPath(args[++i], name, out var edited, out error))
+                    {
+                        options = options with { EditFile = edited };
+                    }
+
+                    break;
+                case "--edit":
+                    if (Integer(args, ref i, name, 1, int.MaxValue, out var editLevel, out error))
+                    {
+                        options = options with { EditLevel = editLevel };
+                    }
+
+                    break;
                 case "--level" when i + 1 < args.Count && args[i + 1].EndsWith(".yaml", StringComparison.OrdinalIgnoreCase):
                     options = options with { LevelFile = args[++i] };
                     break;
@@ -211,6 +236,12 @@ public sealed record DesktopOptions
     /// <summary>Options that cannot go together, or none.</summary>
     private static string? Conflict(DesktopOptions options)
     {
+        if (options.Edit && (options.Headless || options.Bot || options.Demo || options.Empty || options.ReplayFile is not null ||
+            options.RecordFile is not null || options.Level is not null || options.LevelFile is not null))
+        {
+            return "--edit opens the editor's window; it cannot be combined with --headless, --bot, --demo, --empty, --record, --replay or --level";
+        }
+
         if (options.ReplayFile is null)
         {
             return options.RecordFile is not null && (options.Demo || options.Empty)

@@ -80,6 +80,11 @@ public sealed class WindowInput
             keysDown[i] = ReportKey(input, keyMap[i].Key, keysDown[i], pressCounts[i], Raylib.IsKeyDown(keyMap[i].Raylib));
             pressCounts[i] = 0;
         }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.Type(char.ConvertFromUtf32(c));
+        }
     }
 
     /// <summary>Reports the mouse at <paramref name="mouse"/>, its button <paramref name="down"/> or not, to <paramref name="input"/>: a press or release where it is, else how far it moved since the last frame.</summary>
@@ -200,6 +205,9 @@ public sealed class WindowInput
         map.Add((Key.Right, KeyboardKey.Right));
         map.Add((Key.Up, KeyboardKey.Up));
         map.Add((Key.Down, KeyboardKey.Down));
+        map.Add((Key.Delete, KeyboardKey.Delete));
+        map.Add((Key.Home, KeyboardKey.Home));
+        map.Add((Key.End, KeyboardKey.End));
         return [.. map];
     }
 }

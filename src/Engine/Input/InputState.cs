@@ -149,6 +149,7 @@ public sealed partial class InputState
     internal void Latch(float realDelta)
     {
         LatchKeys();
+        LatchText();
         LatchPad();
         LatchPointer(realDelta);
     }

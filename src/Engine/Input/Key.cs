@@ -188,4 +188,13 @@ public enum Key
 
     /// <summary>The function key F12.</summary>
     F12,
+
+    /// <summary>The Delete key (forward delete).</summary>
+    Delete,
+
+    /// <summary>The Home key.</summary>
+    Home,
+
+    /// <summary>The End key.</summary>
+    End,
 }

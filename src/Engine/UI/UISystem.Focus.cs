@@ -68,7 +68,8 @@ public sealed partial class UISystem
         }
 
         var input = Engine.Input;
-        if (input.PointerHeld)
+        // A text field being edited takes the arrows and the letters for itself; Enter or Escape gives the focus back.
+        if (input.PointerHeld || focused is TextField)
         {
             return;
         }

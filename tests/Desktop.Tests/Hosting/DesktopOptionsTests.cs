@@ -48,6 +48,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--record run.jsonl --empty", "cannot be combined with --demo or --empty")]
     [InlineData("--demo --empty", "--demo and --empty cannot be combined")]
     [InlineData("--replay .", "--replay needs a file, not the folder '.'")]
+    [InlineData("--edit", "--edit needs a value")]
+    [InlineData("--edit 0", "--edit takes a whole number of at least 1")]
+    [InlineData("--edit levels/new.yaml --headless", "--edit opens the editor's window; it cannot be combined with --headless")]
+    [InlineData("--edit 2 --level 3", "--edit opens the editor's window; it cannot be combined")]
     public void Bad_command_lines_say_what_is_wrong(string line, string expected)
     {
         var options = DesktopOptions.Parse(Split(line), out var error);
@@ -65,6 +69,19 @@ public sealed class DesktopOptionsTests
 
         Assert.Null(error);
         Assert.Equal(Path.GetFullPath(file), option == "--record" ? options!.RecordFile : options!.ReplayFile);
+    }
+
+    [Theory]
+    [InlineData("--edit my levels/11.yaml", "my levels/11.yaml", null)]
+    [InlineData("--edit 7", null, 7)]
+    public void Edit_takes_a_file_as_typed_or_a_place_in_the_level_order(string line, string? file, int? level)
+    {
+        var options = DesktopOptions.Parse(line.StartsWith("--edit my", StringComparison.Ordinal) ? ["--edit", line[7..]] : Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal(file is null ? null : Path.GetFullPath(file), options!.EditFile);
+        Assert.Equal(level, options.EditLevel);
+        Assert.True(options.Edit);
     }
 
     [Fact]
