@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vantorel.Content;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Timing;
