@@ -1,5 +1,6 @@
 using Vantorel.Content;
 using Vantorel.Desktop.Hosting;
+using Vantorel.Desktop.Replay;
 
 namespace Vantorel.Desktop;
 

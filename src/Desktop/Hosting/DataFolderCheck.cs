@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Storage;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine.Storage;
 
 namespace Vantorel.Desktop.Hosting;

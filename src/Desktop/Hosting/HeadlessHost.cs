@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vantorel.Content;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Timing;
@@ -9,7 +10,7 @@ namespace Vantorel.Desktop.Hosting;
 
 using Engine = Vantorel.Engine.Engine;
 
-/// <summary>Runs the game without a window: a number of frames at the fixed frame time, then a summary of the engine's own work.</summary>
+/// <summary>Runs the game without a window: a number of frames at the fixed frame time, then a summary of the engine's own work and a line on its slowest frames.</summary>
 public static class HeadlessHost
 {
     /// <summary>Runs the frames the options ask for (or those of <paramref name="replay"/>) and prints the summary to <paramref name="output"/> (the standard output when none); gives the exit status, 1 when the run logged errors, ended with its progress unsaved, could not print its summary or a replay ended elsewhere than its recording.</summary>
@@ -60,11 +61,14 @@ public static class HeadlessHost
         var frames = options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames;
         var first = -1.0;
         var steady = new FrameStats();
+        var hitches = new FrameHitches();
         var steadySteps = default(FrameStepTimes);
         var delta = engine.Options.FixedDelta;
         // Ctrl+C or SIGTERM ends the run after the frame in hand, with the summary of the frames run.
         for (var i = 0; i < frames && !signals.StopRequested; i++)
         {
+            var fullCollections = GC.CollectionCount(2);
+            var pauses = GC.GetTotalPauseDuration();
             var start = Stopwatch.GetTimestamp();
             if (replay?.Next() is { } recorded)
             {
@@ -88,6 +92,7 @@ public static class HeadlessHost
             {
                 steady.Add(work);
                 steadySteps.Add(engine.StepTimes);
+                hitches.Add(work, GC.CollectionCount(2) == fullCollections ? 0 : (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds);
             }
         }
 
@@ -97,6 +102,7 @@ public static class HeadlessHost
         {
             output ??= Console.Out;
             output.WriteLine(Summary(first, steady, engine.Time, errors.Count) + GameStart.Summary(game, unsaved) + StepsSummary(steadySteps));
+            output.WriteLine(hitches.Describe());
             return Digest(engine, game, recorder, options, replay, output) && errors.Count == 0 && unsaved is null ? 0 : 1;
         }
         catch (IOException e)

@@ -6,6 +6,7 @@ using Vantorel.Desktop.Drawing;
 using Vantorel.Desktop.Input;
 using Vantorel.Desktop.Interface;
 using Vantorel.Desktop.Overlays;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 
@@ -39,10 +40,9 @@ public sealed partial class WindowHost : IDisposable
     private readonly ViewCamera view = new();
     private readonly FrameTimeGraph graph = new();
     private readonly PauseMenu pauseMenu = new();
-    private readonly FrameStats workStats = new();
-    private readonly FrameStats stepStats = new();
-    private readonly FrameStats drawStats = new();
+    private readonly FrameProfiler profiler = new();
     private readonly FrameRateMeter rate = new();
+    private readonly WindowReplay replay;
     private TextFont font = null!;
     private WorldRenderer world = null!;
     private CanvasDrawer canvas = null!;
@@ -63,10 +63,9 @@ public sealed partial class WindowHost : IDisposable
     private WindowHost(DesktopOptions options, StartupTimes startup, ReplaySession? replay)
     {
         this.options = options;
-        this.replay = replay;
         this.startup = startup;
-        // The header reads the data folder before the engine and the game write to it.
-        recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
+        // The recording's header reads the data folder before the engine and the game write to it.
+        this.replay = new WindowReplay(options, replay);
         engine = new Engine(EngineSetup.From(options));
         if (options.FrameRate is { } fps)
         {
@@ -171,59 +170,42 @@ public sealed partial class WindowHost : IDisposable
 
     private int Loop(HostSignals signals)
     {
-        var framesToRun = replay is null ? options.FramesToRun : null;
+        var framesToRun = replay.Session is null ? options.FramesToRun : null;
         var status = 0;
         var wall = Stopwatch.StartNew();
         while (!quit && !signals.StopRequested && !Raylib.WindowShouldClose())
         {
             ApplyFrameRate();
-            var frameStart = Stopwatch.GetTimestamp();
+            profiler.Started(Stopwatch.GetTimestamp());
             var frameTime = Raylib.GetFrameTime();
-
-            input.Poll();
-            gamepad.Poll();
-            if (!KeepsPlayerAttention())
+            if (!ReadInput())
             {
                 continue;
             }
 
-            HandleHostKeys();
             StepGame(framesToRun is not null ? engine.Options.FixedDelta : FrameStep.Of(frameTime));
-            var stepEnd = Stopwatch.GetTimestamp();
-
+            profiler.Stepped(Stopwatch.GetTimestamp());
             frame++;
             var last = framesToRun is { } total && frame >= total;
             Raylib.BeginDrawing();
-            DrawFrame();
-            if (screenshotRequested)
-            {
-                screenshotRequested = false;
-                ScreenshotWriter.Save(ScreenshotWriter.NextPathIn(AppPaths.PersistentData));
-            }
-
-            if (last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file, options.Icon))
+            DrawGame();
+            DrawOverlays();
+            if (!TakeScreenshots(last))
             {
                 status = 1;
             }
 
-            var drawEnd = Stopwatch.GetTimestamp();
-            var work = FrameStats.Milliseconds(frameStart, drawEnd);
-            if (frame > FrameRateMeter.WarmUpFrames)
-            {
-                workStats.Add(work);
-                stepStats.Add(FrameStats.Milliseconds(frameStart, stepEnd));
-                drawStats.Add(FrameStats.Milliseconds(stepEnd, drawEnd));
-            }
-
-            graph.Add(frameTime * 1000f, (float)work);
+            profiler.Drawn(Stopwatch.GetTimestamp());
+            graph.Add(frameTime * 1000f, (float)(profiler.LastStep + profiler.LastDrawing));
             Raylib.EndDrawing();
+            profiler.Presented(Stopwatch.GetTimestamp());
+            graph.AddParts((float)profiler.LastStep, (float)profiler.LastDrawing, (float)profiler.LastPresent);
             rate.FrameShown();
             if (frame == 1)
             {
-                startup.FirstFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-                startup.SinceProcessStart = StartupTimes.MillisecondsSinceProcessStart();
-                world.CompileInstancedShader();
+                FirstFrameShown();
             }
+
             if (last)
             {
                 break;
@@ -231,9 +213,48 @@ public sealed partial class WindowHost : IDisposable
         }
 
         wall.Stop();
-        // Every exit (the window closed, the pause menu's quit, Ctrl+C, SIGTERM) comes through here: the files reach the disk first.
+        return Finish(status, wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>Reads the window's input and handles the desktop's own keys; false when the window is minimised and this frame only sleeps.</summary>
+    private bool ReadInput()
+    {
+        input.Poll();
+        gamepad.Poll();
+        if (!KeepsPlayerAttention())
+        {
+            return false;
+        }
+
+        HandleHostKeys();
+        return true;
+    }
+
+    /// <summary>Saves the screenshot F12 asked for, and on the last frame of a run the one the options name; false when the latter failed.</summary>
+    private bool TakeScreenshots(bool last)
+    {
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            ScreenshotWriter.Save(ScreenshotWriter.NextPathIn(AppPaths.PersistentData));
+        }
+
+        return !(last && options.ScreenshotFile is { } file && !ScreenshotWriter.Save(file, options.Icon));
+    }
+
+    /// <summary>Notes the start-up's end and compiles what the first frame did not need.</summary>
+    private void FirstFrameShown()
+    {
+        startup.FirstFrame = profiler.LastWhole;
+        startup.SinceProcessStart = StartupTimes.MillisecondsSinceProcessStart();
+        world.CompileInstancedShader();
+    }
+
+    /// <summary>Every exit (the window closed, the pause menu's quit, Ctrl+C, SIGTERM) comes through here: the files reach the disk first, then the summary is printed.</summary>
+    private int Finish(int status, double wallSeconds)
+    {
         var unsaved = GameStart.FinishSaving(engine, game);
-        Console.WriteLine(Summary(frame, wall.Elapsed.TotalSeconds, rate, workStats));
+        Console.WriteLine(Summary(frame, wallSeconds, rate, profiler));
         if (unsaved is not null)
         {
             Console.WriteLine($"error: progress not saved: {unsaved}");
@@ -243,9 +264,9 @@ public sealed partial class WindowHost : IDisposable
         var drawnFrames = Math.Max(frame, 1);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"drawing: {(demoObjects > 0 ? $"{demoObjects} extra objects, " : "")}{drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean); game step {stepStats.MeanMilliseconds:0.00} ms, drawing {drawStats.MeanMilliseconds:0.00} ms a frame (mean)"));
+            $"drawing: {(demoObjects > 0 ? $"{demoObjects} extra objects, " : "")}{drawCallSum / (double)drawnFrames:0.0} mesh draw calls and {culledSum / (double)drawnFrames:0.0} meshes culled a frame (mean)"));
         Console.WriteLine(startup.Describe());
-        return HeadlessHost.Digest(engine, game, recorder, options, replay, Console.Out) ? status : 1;
+        return HeadlessHost.Digest(engine, game, replay.Recorder, options, replay.Session, Console.Out) ? status : 1;
     }
 
     private void ApplyFrameRate()
@@ -305,7 +326,7 @@ public sealed partial class WindowHost : IDisposable
             restartRequested = false;
             paused = false;
             game.Assets.LoadLevel();
-            restartedLevel = true;
+            replay.LevelRestarted();
             Log.Info("The level was restarted");
         }
 
@@ -321,9 +342,14 @@ public sealed partial class WindowHost : IDisposable
             return;
         }
 
-        delta = FeedInput(delta);
-        UpdateDevices(delta);
-        engine.Step(delta);
+        if (replay.Feed(engine.Input, delta, game, input, gamepad) is not { } fed)
+        {
+            quit = true;
+            fed = 0f;
+        }
+
+        UpdateDevices(fed);
+        engine.Step(fed);
         if (restartRequested)
         {
             // The old scene left at the end of that frame; the new one starts in the next.
@@ -333,7 +359,8 @@ public sealed partial class WindowHost : IDisposable
         }
     }
 
-    private void DrawFrame()
+    /// <summary>Draws the world and the game's UI, or the paused game's kept picture.</summary>
+    private void DrawGame()
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -341,22 +368,27 @@ public sealed partial class WindowHost : IDisposable
         {
             // A paused game does not change: its picture is drawn once and shown again under the menu.
             DrawStillPicture();
-        }
-        else
-        {
-            PlaceView();
-            world.Draw(engine, view, width, height);
-            graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
-            graph.AddSteps(engine.StepTimes);
-            drawCallSum += world.MeshDrawCalls;
-            culledSum += world.CulledCount;
-            DrawUserInterface();
-            if (paused)
-            {
-                KeepStillPicture();
-            }
+            return;
         }
 
+        PlaceView();
+        world.Draw(engine, view, width, height);
+        graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
+        graph.AddSteps(engine.StepTimes);
+        drawCallSum += world.MeshDrawCalls;
+        culledSum += world.CulledCount;
+        DrawUserInterface();
+        if (paused)
+        {
+            KeepStillPicture();
+        }
+    }
+
+    /// <summary>Draws the frame-time graph and, while paused, the pause menu, and acts on the menu's choice.</summary>
+    private void DrawOverlays()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
         graph.Draw(font, width, height);
         if (!paused)
         {
@@ -379,18 +411,15 @@ public sealed partial class WindowHost : IDisposable
     }
 
     /// <summary>The one-line summary of a window run; figures that need frames past the warm-up read "n/a" until there are some.</summary>
-    public static string Summary(long frames, double wallSeconds, FrameRateMeter rate, FrameStats work)
+    public static string Summary(long frames, double wallSeconds, FrameRateMeter rate, FrameProfiler profiler)
     {
         ArgumentNullException.ThrowIfNull(rate);
-        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(profiler);
         var culture = CultureInfo.InvariantCulture;
         var lowest = rate.LowestSecond is { } count ? count.ToString(culture) : "n/a";
         var mean = rate.CountedFrames > 0 ? rate.MeanFramesPerSecond.ToString("0.0", culture) + " fps" : "n/a";
-        var workText = work.Count > 0
-            ? string.Create(culture, $"mean {work.MeanMilliseconds:0.00} ms, worst {work.WorstMilliseconds:0.00} ms")
-            : "n/a";
         return string.Create(
             culture,
-            $"frames: {frames}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {mean} mean, lowest whole second {lowest} frames, work per frame (game + drawing) {workText}");
+            $"frames: {frames}, wall: {wallSeconds:0.00} s, after {FrameRateMeter.WarmUpFrames} warm-up frames: {mean} mean, lowest whole second {lowest} frames, {profiler.Describe()}");
     }
 }

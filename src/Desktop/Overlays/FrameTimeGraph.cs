@@ -6,7 +6,7 @@ using Vantorel.Engine.Timing;
 
 namespace Vantorel.Desktop.Overlays;
 
-/// <summary>The frame-time graph: the last frames' times as bars, the 60-frames-a-second line, the mean and the engine's steps.</summary>
+/// <summary>The frame-time graph: the last frames' times as bars, the 60-frames-a-second line, the mean, the frame's parts and the engine's steps.</summary>
 public sealed class FrameTimeGraph
 {
     /// <summary>How many frames the graph keeps.</summary>
@@ -20,9 +20,14 @@ public sealed class FrameTimeGraph
     private int next;
     private int count;
     private string caption = string.Empty;
+    private string parts = string.Empty;
     private string stepsEarly = string.Empty;
     private string stepsLate = string.Empty;
     private FrameStepTimes steps;
+    private double stepSum;
+    private double drawingSum;
+    private double presentSum;
+    private int partFrames;
     private int captionAge;
     private int drawCalls;
     private int culled;
@@ -50,7 +55,7 @@ public sealed class FrameTimeGraph
         }
     }
 
-    /// <summary>Records one frame: the time between frames and the part of it spent on the game and the drawing.</summary>
+    /// <summary>Records one frame: the time between frames and the part of it spent on the game's step and the drawing calls (the blue bar).</summary>
     public void Add(float frameMilliseconds, float workMilliseconds)
     {
         frameTimes[next] = frameMilliseconds;
@@ -66,13 +71,22 @@ public sealed class FrameTimeGraph
         culled = culledMeshes;
     }
 
+    /// <summary>Adds one frame's parts (the game's step, the drawing calls and the present, in milliseconds) to those the caption shows next as means.</summary>
+    public void AddParts(float stepMilliseconds, float drawingMilliseconds, float presentMilliseconds)
+    {
+        stepSum += stepMilliseconds;
+        drawingSum += drawingMilliseconds;
+        presentSum += presentMilliseconds;
+        partFrames++;
+    }
+
     /// <summary>Adds one engine frame's step times to those the caption shows next as means.</summary>
     public void AddSteps(in FrameStepTimes frame) => steps.Add(frame);
 
-    /// <summary>The caption's lines as last built: the frame, then the mean times of the engine's steps in two lines.</summary>
-    public (string Frame, string EarlySteps, string LateSteps) Caption => (caption, stepsEarly, stepsLate);
+    /// <summary>The caption's lines as last built: the frame, its parts, then the mean times of the engine's steps in two lines.</summary>
+    public (string Frame, string Parts, string EarlySteps, string LateSteps) Caption => (caption, parts, stepsEarly, stepsLate);
 
-    /// <summary>Builds the caption from the kept frames and the steps added since the last caption, then starts the steps afresh.</summary>
+    /// <summary>Builds the caption from the kept frames and the parts and steps added since the last caption, then starts those afresh.</summary>
     public void RefreshCaption() => RefreshCaption(MeanMilliseconds);
 
     /// <summary>Draws the graph along the bottom of the window.</summary>
@@ -116,14 +130,19 @@ public sealed class FrameTimeGraph
         }
 
         font.DrawLine(caption, new Vector2(left + 6f, bottom - height + 4f), 16f, Color.White);
-        font.DrawLine(stepsEarly, new Vector2(left + 6f, bottom - height + 22f), 16f, Color.White);
-        font.DrawLine(stepsLate, new Vector2(left + 6f, bottom - height + 40f), 16f, Color.White);
+        font.DrawLine(parts, new Vector2(left + 6f, bottom - height + 22f), 16f, Color.White);
+        font.DrawLine(stepsEarly, new Vector2(left + 6f, bottom - height + 40f), 16f, Color.White);
+        font.DrawLine(stepsLate, new Vector2(left + 6f, bottom - height + 58f), 16f, Color.White);
     }
 
     private void RefreshCaption(float mean)
     {
         var fps = mean > 0f ? 1000f / mean : 0f;
-        caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · {drawCalls} draw calls, {culled} culled · 16.7 ms line · blue: work");
+        caption = string.Create(CultureInfo.InvariantCulture, $"frame {mean:0.0} ms mean ({fps:0} fps) · {drawCalls} draw calls, {culled} culled · 16.7 ms line");
+        var frames = Math.Max(partFrames, 1);
+        parts = string.Create(CultureInfo.InvariantCulture, $"parts: step {stepSum / frames:0.00}, calls {drawingSum / frames:0.00}, present {presentSum / frames:0.00} ms · blue: step + calls");
+        stepSum = drawingSum = presentSum = 0;
+        partFrames = 0;
         stepsEarly = "steps: " + steps.Describe(FrameStep.Clocks, FrameStep.Physics, "0.00");
         stepsLate = "then: " + steps.Describe(FrameStep.Update, FrameStep.EndOfFrame, "0.00");
         steps = default;

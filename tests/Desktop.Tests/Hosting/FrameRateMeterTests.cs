@@ -32,9 +32,9 @@ public sealed class FrameRateMeterTests
             meter.FrameShown(i * 1000L);
         }
 
-        var summary = WindowHost.Summary(FrameRateMeter.WarmUpFrames, 1.0, meter, new FrameStats());
+        var summary = WindowHost.Summary(FrameRateMeter.WarmUpFrames, 1.0, meter, new FrameProfiler());
 
         Assert.Equal(0, meter.MeanFramesPerSecond);
-        Assert.Contains("warm-up frames: n/a mean, lowest whole second n/a frames, work per frame (game + drawing) n/a", summary, StringComparison.Ordinal);
+        Assert.Contains("warm-up frames: n/a mean, lowest whole second n/a frames, whole frame n/a", summary, StringComparison.Ordinal);
     }
 }

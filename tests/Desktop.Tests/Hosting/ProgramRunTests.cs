@@ -29,6 +29,7 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains(", then per frame mean ", output, StringComparison.Ordinal);
         Assert.Contains("errors logged: 0", output, StringComparison.Ordinal);
         Assert.Matches(new Regex(@"saved level index: \d+, steps: clocks \d+\.\d{3}, input .*, end \d+\.\d{3} ms\r?$", RegexOptions.Multiline), output);
+        Assert.Matches(new Regex(@"^hitches: p99 \d+\.\d\d ms, p99\.9 \d+\.\d\d ms, frames over 3 ms \(not counting the menu's collection\) \d+, full collections \d+", RegexOptions.Multiline), output);
         Assert.True(File.Exists(Path.Combine(folder, "data", "log.txt")), "the log goes to the data folder");
     }
 

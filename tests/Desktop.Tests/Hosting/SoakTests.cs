@@ -2,6 +2,7 @@ using System.Globalization;
 using R3;
 using Vantorel.Content;
 using Vantorel.Desktop.Hosting;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Tests;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorel.Desktop.Hosting;
 using Vantorel.Desktop.Input;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
 

@@ -1,7 +1,8 @@
+using Vantorel.Desktop.Hosting;
 using Vantorel.Engine.Input;
 using Vantorel.Engine.Storage;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>Keeps what a run needs to be played again: the header, then for every stepped frame its time, the window size and the window's reports.</summary>
 /// <remarks>

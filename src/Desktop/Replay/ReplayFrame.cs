@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Vantorel.Engine.Input;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>One stepped frame of a replay: its frame time, the window size and what the window reported to the input.</summary>
 public sealed record ReplayFrame

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>The first line of a replay: what the run started from (its seed, its options and the data folder's files).</summary>
 public sealed record ReplayHeader

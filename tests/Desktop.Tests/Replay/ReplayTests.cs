@@ -1,11 +1,12 @@
 using Vantorel.Content;
 using Vantorel.Content.Data;
 using Vantorel.Desktop.Hosting;
+using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
 using Vantorel.Engine.Tests;
 
-namespace Vantorel.Desktop.Tests.Hosting;
+namespace Vantorel.Desktop.Tests.Replay;
 
 using Engine = Vantorel.Engine.Engine;
 

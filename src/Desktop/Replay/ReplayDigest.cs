@@ -3,7 +3,7 @@ using Vantorel.Content;
 using Vantorel.Engine;
 using Vantorel.Entities;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 using Engine = Vantorel.Engine.Engine;
 

@@ -1,8 +1,9 @@
+using Vantorel.Desktop.Hosting;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>Which files a replay may be read from and a recording written to: regular files only, and never one of the game's own files in its data folder.</summary>
 internal static class ReplayPaths

@@ -1,6 +1,6 @@
 using Vantorel.Desktop.Hosting;
 
-namespace Vantorel.Desktop.Tests.Hosting;
+namespace Vantorel.Desktop.Tests.Replay;
 
 /// <summary>Where a recording may be written: over an ordinary file, never over the data folder's own files or anything that is not a file.</summary>
 public sealed class ReplayPathsTests : IDisposable

@@ -1,6 +1,7 @@
+using Vantorel.Desktop.Hosting;
 using Vantorel.Engine.Storage;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>A replay being played: the file read, and a fresh data folder holding the save and preferences the recorded run started from.</summary>
 /// <remarks>

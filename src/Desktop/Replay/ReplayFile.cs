@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Vantorel.Desktop.Hosting;
 
-namespace Vantorel.Desktop.Hosting;
+namespace Vantorel.Desktop.Replay;
 
 /// <summary>A recorded run as a JSON-lines file: the header, one line per stepped frame, and the digest the run ended with.</summary>
 public sealed class ReplayFile
