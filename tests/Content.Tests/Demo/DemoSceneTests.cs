@@ -1,6 +1,5 @@
 using Vantorel.Content.Demo;
 using Vantorel.Engine.Rendering;
-using Vantorel.Engine.Tests;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Content.Tests.Demo;

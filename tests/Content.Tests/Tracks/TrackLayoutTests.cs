@@ -26,8 +26,8 @@ public class TrackLayoutTests
         var layout = TrackLayout.Build(new TrackData { Segments = segments });
 
         Assert.True(MathF.Abs(length - layout.Length) < Precision, $"{name}: length {layout.Length}");
-        AssertNear(end, layout.EndPose.Position, name);
-        AssertNear(end, layout.PoseAt(layout.Length).Position, name);
+        VectorAssert.Near(end, layout.EndPose.Position, Precision, name);
+        VectorAssert.Near(end, layout.PoseAt(layout.Length).Position, Precision, name);
         Assert.True(MathF.Abs(heading - layout.EndPose.Heading) < Precision, $"{name}: heading {layout.EndPose.Heading}");
         Assert.True(MathF.Abs(pitch - layout.EndPose.Pitch) < Precision, $"{name}: pitch {layout.EndPose.Pitch}");
     }
@@ -41,7 +41,7 @@ public class TrackLayoutTests
 
         Assert.Equal(45f, pose.Heading, 3);
         var half = MathF.Sqrt(0.5f);
-        AssertNear(new Vector3(10 * (1 - half), 0, 10 + (10 * half)), pose.Position, "halfway");
+        VectorAssert.Near(new Vector3(10 * (1 - half), 0, 10 + (10 * half)), pose.Position, Precision, "halfway");
         Assert.Same(layout.Segments[1], layout.SegmentAt(pose.Distance));
     }
 
@@ -66,7 +66,7 @@ public class TrackLayoutTests
         var layout = TrackLayout.Build(new TrackData { Segments = segments });
         var distance = angle == 0f ? 20f : layout.Segments[0].End;
 
-        AssertNear(new Vector3(expectedX, expectedY, expectedZ), layout.PositionAt(distance, x), $"angle {angle}");
+        VectorAssert.Near(new Vector3(expectedX, expectedY, expectedZ), layout.PositionAt(distance, x), Precision, $"angle {angle}");
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class TrackLayoutTests
 
         foreach (var pose in layout.Sample(2f))
         {
-            AssertNear(pose.Forward, Vector3.Transform(Vector3.UnitZ, pose.Rotation), $"at {pose.Distance}");
+            VectorAssert.Near(pose.Forward, Vector3.Transform(Vector3.UnitZ, pose.Rotation), Precision, $"at {pose.Distance}");
         }
     }
 
@@ -106,7 +106,7 @@ public class TrackLayoutTests
         var points = layout.Segments[1].LocalPoints();
 
         Assert.Equal(Vector3.Zero, points[0]);
-        AssertNear(new Vector3(-10, 0, 10), points[^1], "local end");
+        VectorAssert.Near(new Vector3(-10, 0, 10), points[^1], Precision, "local end");
         Assert.True(points.Count >= 10);
     }
 
@@ -120,7 +120,4 @@ public class TrackLayoutTests
             Assert.True(layout.Length >= level.Finish.At + level.Finish.Length, level.File);
         }
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, string what)
-        => Assert.True(Vector3.Distance(expected, actual) < Precision, $"{what}: expected {expected}, got {actual}");
 }

@@ -3,7 +3,6 @@ using Vantorel.Content.Data;
 using Vantorel.Desktop.Hosting;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Desktop.Tests.Hosting;
 

@@ -4,7 +4,6 @@ using Vantorel.Content;
 using Vantorel.Desktop.Hosting;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
-using Vantorel.Engine.Tests;
 using Vantorel.Engine.Timing;
 using Vantorel.Utility;
 using Vantorel.Variables;

@@ -8,12 +8,8 @@ namespace Vantorel.Desktop.Tests.Input;
 
 using Engine = Vantorel.Engine.Engine;
 
-public sealed class WindowInputTests : IDisposable
+public sealed class WindowInputTests : EngineFixture
 {
-    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N")) });
-
-    public void Dispose() => engine.Dispose();
-
     [Theory]
     [InlineData(false, 1, false, "down,up")] // a tap between two frames
     [InlineData(false, 1, true, "down,held")] // pressed and still held
@@ -24,16 +20,16 @@ public sealed class WindowInputTests : IDisposable
     {
         if (heldBefore)
         {
-            engine.Input.KeyDown(Key.Space);
-            engine.StepFrames(1);
+            Engine.Input.KeyDown(Key.Space);
+            Engine.StepFrames(1);
         }
 
-        WindowInput.ReportKey(engine.Input, Key.Space, heldBefore, presses, heldNow);
+        WindowInput.ReportKey(Engine.Input, Key.Space, heldBefore, presses, heldNow);
         var seen = new List<string>();
         for (var frame = 0; frame < expected.Split(',').Length; frame++)
         {
-            engine.StepFrames(1);
-            seen.Add(engine.Input.GetKeyDown(Key.Space) ? "down" : engine.Input.GetKeyUp(Key.Space) ? "up" : engine.Input.GetKey(Key.Space) ? "held" : "none");
+            Engine.StepFrames(1);
+            seen.Add(Engine.Input.GetKeyDown(Key.Space) ? "down" : Engine.Input.GetKeyUp(Key.Space) ? "up" : Engine.Input.GetKey(Key.Space) ? "held" : "none");
         }
 
         Assert.Equal(expected, string.Join(',', seen));
@@ -61,14 +57,14 @@ public sealed class WindowInputTests : IDisposable
         foreach (var frame in frames.Split(','))
         {
             var parts = frame.TrimEnd('d').Split('+');
-            window.FeedMouse(engine.Input, new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), 500f), frame.EndsWith('d'));
+            window.FeedMouse(Engine.Input, new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), 500f), frame.EndsWith('d'));
             if (parts.Length > 1)
             {
-                engine.Input.MoveBy(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
+                Engine.Input.MoveBy(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
             }
 
-            engine.StepFrames(1);
-            seen.Add(engine.Input.PointerPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Engine.StepFrames(1);
+            seen.Add(Engine.Input.PointerPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         Assert.Equal(expected, string.Join(',', seen));
@@ -84,26 +80,18 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(headless, windowed);
     }
 
-    private static string Play(DesktopOptions options, WindowInput? window)
+    private string Play(DesktopOptions options, WindowInput? window)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N"));
-        try
+        using var run = NewEngine(new EngineOptions { Seed = options.Seed });
+        var game = GameStart.Build(run, options with { DataFolder = run.DataFolder }, bot: true);
+        for (var frame = 0; frame < 1200; frame++)
         {
-            using var run = new Engine(new EngineOptions { DataFolder = folder, Seed = options.Seed });
-            var game = GameStart.Build(run, options with { DataFolder = folder }, bot: true);
-            for (var frame = 0; frame < 1200; frame++)
-            {
-                run.Input.ScreenWidth = 540f;
-                run.Input.ScreenHeight = 960f;
-                window?.FeedMouse(run.Input, new Vector2(400f, 300f), down: false);
-                run.Step(1f / 60f);
-            }
+            run.Input.ScreenWidth = 540f;
+            run.Input.ScreenHeight = 960f;
+            window?.FeedMouse(run.Input, new Vector2(400f, 300f), down: false);
+            run.Step(1f / 60f);
+        }
 
-            return ReplayDigest.Of(run, game);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return ReplayDigest.Of(run, game);
     }
 }

@@ -55,7 +55,7 @@ public sealed class LogTests : EngineFixture
         Directory.CreateDirectory(Path.Combine(folder, "log.txt"));
         using var capture = Log.Capture();
 
-        using var engine = new Engine(new EngineOptions { DataFolder = folder, LogToFile = true });
+        using var engine = NewEngine(new EngineOptions { DataFolder = folder, LogToFile = true });
         engine.StepFrames(1);
 
         Assert.True(capture.Contains(LogLevel.Warning, "logs to the console only"), "the missing log file is said");
@@ -68,7 +68,7 @@ public sealed class LogTests : EngineFixture
         var path = Path.Combine(folder, "log.txt");
         for (var run = 1; run <= FileLogSink.KeptRuns + 2; run++)
         {
-            using var engine = new Engine(new EngineOptions { DataFolder = folder, LogToFile = true });
+            using var engine = NewEngine(new EngineOptions { DataFolder = folder, LogToFile = true });
             Log.Info($"run {run}");
         }
 

@@ -20,7 +20,7 @@ public sealed class ChunkTests : EngineTest
 
         second.AlignWithPrevious();
 
-        Near(new Vector3(0, 0, 10), second.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), second.GetComponent<SplinePath>()!.Evaluate(0).Position);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class ChunkTests : EngineTest
 
         first.AlignWithPrevious();
 
-        Near(new Vector3(3, 0, 3), first.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(3, 0, 3), first.GetComponent<SplinePath>()!.Evaluate(0).Position);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class ChunkTests : EngineTest
 
         third.AlignWithPrevious();
 
-        Near(new Vector3(7, 0, 0), third.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(7, 0, 0), third.GetComponent<SplinePath>()!.Evaluate(0).Position);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ChunkTests : EngineTest
 
         other.Align();
 
-        Near(new Vector3(0, 0, 10), other.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), other.GetComponent<SplinePath>()!.Evaluate(0).Position);
         Assert.Null(other.alignWith);
     }
 
@@ -68,7 +68,7 @@ public sealed class ChunkTests : EngineTest
         chunk.Align();
 
         Assert.Single(log.Of(LogLevel.Warning));
-        Near(new Vector3(2, 0, 0), chunk.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(2, 0, 0), chunk.GetComponent<SplinePath>()!.Evaluate(0).Position);
     }
 
     private Chunk AddChunk(string name, Vector3 start)
@@ -78,7 +78,4 @@ public sealed class ChunkTests : EngineTest
         obj.AddComponent<SplinePath>().SetPoints(Vector3.Zero, new Vector3(0, 0, 10));
         return obj.AddComponent<Chunk>();
     }
-
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

@@ -89,7 +89,7 @@ public sealed class DataControllerSOTests : EngineTest
                 break;
         }
 
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        RestartEngine();
         assets.DataController.Init();
 
         Assert.Equal((3f, 120f, 7f), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.completedLevels.Value));

@@ -1,7 +1,6 @@
 using System.Text;
 using Vantorel.Data;
 using Vantorel.Engine.Logging;
-using Vantorel.Engine.Tests.Storage;
 
 namespace Vantorel.Tests.Managers;
 

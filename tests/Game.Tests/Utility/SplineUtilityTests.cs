@@ -19,11 +19,11 @@ public sealed class SplineUtilityTests : EngineTest
 
         SplineUtility.AlignWith(second, first);
 
-        Near(new Vector3(0, 0, 10), second.Evaluate(0).Position);
-        Near(new Vector3(0, 0, 15), second.Evaluate(1).Position);
-        Near(new Vector3(0, 0, 22), second.Evaluate(2).Position);
-        Near(Vector3.UnitZ, second.Evaluate(2).Forward);
-        Near(new Vector3(0, 0, 10), second.Transform.Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), second.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(0, 0, 15), second.Evaluate(1).Position);
+        VectorAssert.Near(new Vector3(0, 0, 22), second.Evaluate(2).Position);
+        VectorAssert.Near(Vector3.UnitZ, second.Evaluate(2).Forward);
+        VectorAssert.Near(new Vector3(0, 0, 10), second.Transform.Position);
         Assert.Equal(SplineSpace.World, second.Space);
     }
 
@@ -36,10 +36,10 @@ public sealed class SplineUtilityTests : EngineTest
 
         SplineUtility.AlignWith(second, first);
 
-        Near(new Vector3(20, 0, 20), second.Evaluate(0).Position);
-        Near(new Vector3(30, 0, 20), second.Evaluate(1).Position);
-        Near(Vector3.UnitX, second.EvaluatePercent(0.5).Forward);
-        Near(Vector3.UnitX, second.Transform.Forward);
+        VectorAssert.Near(new Vector3(20, 0, 20), second.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(30, 0, 20), second.Evaluate(1).Position);
+        VectorAssert.Near(Vector3.UnitX, second.EvaluatePercent(0.5).Forward);
+        VectorAssert.Near(Vector3.UnitX, second.Transform.Forward);
         Assert.Equal(before, first.Evaluate(3));
     }
 
@@ -56,7 +56,7 @@ public sealed class SplineUtilityTests : EngineTest
         for (var i = 0; i < once.Length; i++)
         {
             var again = second.Evaluate(i);
-            Near(once[i].Position, again.Position);
+            VectorAssert.Near(once[i].Position, again.Position);
             Assert.True(MathUtil.Angle(once[i].Rotation, again.Rotation) < 0.05f);
         }
     }
@@ -70,7 +70,7 @@ public sealed class SplineUtilityTests : EngineTest
         SplineUtility.AlignWith(path, null!);
 
         Assert.True(log.Contains(LogLevel.Error, "AlignWith"));
-        Near(new Vector3(0, 0, 10), path.Evaluate(1).Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), path.Evaluate(1).Position);
     }
 
     private SplinePath CreatePath(Vector3 position, params Vector3[] points)
@@ -81,7 +81,4 @@ public sealed class SplineUtilityTests : EngineTest
         path.SetPoints(points);
         return path;
     }
-
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
 }
