@@ -156,10 +156,15 @@ public class LevelFileTests
     [Fact]
     public void ABetterGateBesideABadOneIsTheOnlyOneCountedForTheCharge()
     {
-        // 25 from the left gate, not 25 - 10 and not 25 + 10: the obstacle of 25 can just be cleared.
-        var text = Valid.Replace("percent: 20 }", "percent: 25 }", StringComparison.Ordinal);
+        // 25 from the left gate, not 25 - 10 and not 25 + 10: the obstacle of 25 can just be cleared, one of 26 cannot.
+        var cleared = ContentLoader.ReadLevel(Valid.Replace("percent: 20 }", "percent: 25 }", StringComparison.Ordinal), "test.yaml");
+        var tooMuch = ContentLoader.ReadLevel(Valid.Replace("percent: 20 }", "percent: 26 }", StringComparison.Ordinal), "test.yaml");
 
-        Assert.NotNull(ContentLoader.ReadLevel(text, "test.yaml").Level);
+        Assert.NotNull(cleared.Level);
+        Assert.Empty(cleared.Problems);
+        var problem = Assert.Single(tooMuch.Problems);
+        Assert.Equal((ProblemSeverity.Error, 11, "obstacles[0].percent"), (problem.Severity, problem.Line, problem.Field));
+        Assert.Contains("at most 25 can be gathered", problem.Message, StringComparison.Ordinal);
     }
 
     [Fact]

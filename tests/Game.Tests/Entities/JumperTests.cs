@@ -189,6 +189,7 @@ public sealed class JumperTests : MotionScene
         {
             j.useCachedTween = false;
             j.playOnStart = false;
+            j.endPos = end;
         });
         jumper.SetTarget(null);
         using var log = Log.Capture();
@@ -197,6 +198,7 @@ public sealed class JumperTests : MotionScene
         Engine.StepFrames(Run);
 
         Assert.True(log.Contains(LogLevel.Warning, "Jumper on prop has no target to jump"));
+        Assert.Equal(Vector3.Zero, jumper.Transform.LocalPosition);
     }
 
     [Fact]
