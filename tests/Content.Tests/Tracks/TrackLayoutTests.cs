@@ -21,7 +21,7 @@ public class TrackLayoutTests
 
     [Theory]
     [MemberData(nameof(Ends))]
-    public void PiecesAreLaidOnEndToEnd(string name, TrackSegmentData[] segments, float length, Vector3 end, float heading, float pitch)
+    public void Pieces_AreLaidOnEndToEnd(string name, TrackSegmentData[] segments, float length, Vector3 end, float heading, float pitch)
     {
         var layout = TrackLayout.Build(new TrackData { Segments = segments });
 
@@ -33,7 +33,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void HalfwayRoundATurnFacesHalfTheAngle()
+    public void HalfwayRoundATurn_FacesHalfTheAngle()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(10), TrackSegmentData.Turn(90, 10)] });
 
@@ -46,7 +46,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void DistancesOutsideTheTrackAreHeldToItsEnds()
+    public void DistancesOutsideTheTrack_AreHeldToItsEnds()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(50), TrackSegmentData.Turn(45, 30)] });
 
@@ -57,7 +57,7 @@ public class TrackLayoutTests
     [Theory]
     [InlineData(0f, -4f, -4f, 0f, 20f)]
     [InlineData(90f, 4f, 20f, 0f, 16f)]
-    public void LanesLieAcrossTheWalkingDirection(float angle, float x, float expectedX, float expectedY, float expectedZ)
+    public void Lanes_LieAcrossTheWalkingDirection(float angle, float x, float expectedX, float expectedY, float expectedZ)
     {
         // After a right turn of 90 degrees the track runs along +x, so its right side is -z.
         var segments = angle == 0f
@@ -70,7 +70,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void TheRotationTurnsForwardAlongTheTrack()
+    public void Rotation_TurnsForwardAlongTheTrack()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Turn(60, 20), TrackSegmentData.Slope(20, 6)] });
 
@@ -81,7 +81,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void SamplesRunFromStartToEndWithEveryJointOnceAndNoGapWiderThanAsked()
+    public void Samples_RunFromStartToEndWithEveryJointOnce_AndNoGapWiderThanAsked()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(30), TrackSegmentData.Turn(90, 40), TrackSegmentData.Straight(30)] });
 
@@ -99,7 +99,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void APieceHasItsOwnPointsStartingAtTheOrigin()
+    public void Piece_HasItsOwnPointsStartingAtTheOrigin()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(100), TrackSegmentData.Turn(-90, 10)] });
 
@@ -111,7 +111,7 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void TheShippedLevelsEndBeyondTheirFinish()
+    public void ShippedLevels_EndBeyondTheirFinish()
     {
         foreach (var level in GameData.Load(Path.Combine(AppContext.BaseDirectory, "content")).Levels)
         {

@@ -18,7 +18,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
-    public void Headless_run_prints_the_summary()
+    public void HeadlessRun_PrintsTheSummary()
     {
         var (exitCode, output) = DesktopProcess.Run(["--headless", "--frames", "60", "--data-dir", Path.Combine(folder, "data")], timeout);
 
@@ -34,7 +34,7 @@ public sealed class ProgramRunTests : IDisposable
     [Theory]
     [InlineData(2)] // Ctrl+C
     [InlineData(15)] // SIGTERM
-    public void A_stop_signal_ends_the_run_with_its_summary(int signal)
+    public void StopSignal_EndsTheRunWithItsSummary(int signal)
     {
         var data = Path.Combine(folder, "data");
         var (exitCode, output) = DesktopProcess.Run(
@@ -47,7 +47,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void A_display_with_an_older_OpenGL_is_refused_before_the_window_opens()
+    public void OlderOpenGL_IsRefusedBeforeTheWindowOpens()
     {
         var (exitCode, output) = DesktopProcess.Run(
             ["--frames", "5", "--data-dir", Path.Combine(folder, "data")],
@@ -60,7 +60,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void A_paused_game_shows_its_kept_picture_under_the_menu()
+    public void PausedGame_ShowsItsKeptPictureUnderTheMenu()
     {
         var shot = Path.Combine(folder, "paused.png");
 
@@ -97,7 +97,7 @@ public sealed class ProgramRunTests : IDisposable
     private static extern int Kill(int pid, int signal);
 
     [WindowFact]
-    public void Window_shows_the_scene_and_saves_the_screenshot()
+    public void Window_ShowsTheScene_AndSavesTheScreenshot()
     {
         var shot = Path.Combine(folder, "shot.png");
 

@@ -16,7 +16,7 @@ public sealed class WindowInputTests : EngineFixture
     [InlineData(true, 1, true, "up,down")] // let go and pressed again between two frames
     [InlineData(true, 0, false, "up,none")]
     [InlineData(false, 2, false, "down,up,down,up")] // two taps between two frames
-    public void Key_presses_shorter_than_a_frame_are_each_seen(bool heldBefore, int presses, bool heldNow, string expected)
+    public void KeyPresses_ShorterThanAFrame_AreEachSeen(bool heldBefore, int presses, bool heldNow, string expected)
     {
         if (heldBefore)
         {
@@ -41,7 +41,7 @@ public sealed class WindowInputTests : EngineFixture
     [InlineData(2, false, true, true)] // let go and pressed again between two frames
     [InlineData(0, true, false, true)]
     [InlineData(0, false, false, false)]
-    public void Key_releases_shorter_than_a_frame_are_seen(int presses, bool seenGoingUp, bool heldNow, bool letGo)
+    public void KeyReleases_ShorterThanAFrame_AreSeen(int presses, bool seenGoingUp, bool heldNow, bool letGo)
         => Assert.Equal(letGo, WindowInput.LetGo(presses, seenGoingUp, heldNow));
 
     // Each frame is "x" (the mouse still there), "x+dx" (the mouse there, the pointer moved by dx by someone else
@@ -50,7 +50,7 @@ public sealed class WindowInputTests : EngineFixture
     [InlineData("100,100+30,100+30,100", "100,130,160,160")] // the bot steers under a still mouse
     [InlineData("100,100+30,110", "100,130,140")] // a hand on the mouse adds its move
     [InlineData("100,100+30,120d", "100,130,120")] // a press lands where the mouse is
-    public void The_mouse_reports_only_what_it_did(string frames, string expected)
+    public void Mouse_ReportsOnlyWhatItDid(string frames, string expected)
     {
         var window = new WindowInput();
         var seen = new List<string>();
@@ -71,7 +71,7 @@ public sealed class WindowInputTests : EngineFixture
     }
 
     [Fact]
-    public void The_bot_plays_under_a_still_mouse_as_it_plays_without_a_window()
+    public void Bot_PlaysUnderAStillMouseAsItPlaysWithoutAWindow()
     {
         var options = new DesktopOptions { Bot = true, Seed = 3 };
         var headless = Play(options, window: null);

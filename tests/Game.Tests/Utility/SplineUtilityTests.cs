@@ -12,7 +12,7 @@ public sealed class SplineUtilityTests : EngineTest
     [InlineData(0f, 0f, 0f)]
     [InlineData(7f, -3f, 42f)]
     [InlineData(-50f, 12f, -8f)]
-    public void StraightPathContinuesFromTheEndOfTheOther(float x, float y, float z)
+    public void StraightPath_ContinuesFromTheEndOfTheOther(float x, float y, float z)
     {
         var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10));
         var second = CreatePath(new Vector3(x, y, z), new(0, 0, 0), new(0, 0, 5), new(0, 0, 12));
@@ -28,7 +28,7 @@ public sealed class SplineUtilityTests : EngineTest
     }
 
     [Fact]
-    public void PathAfterATurnRunsTheNewWay()
+    public void PathAfterATurn_RunsTheNewWay()
     {
         var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10), new(10, 0, 20), new(20, 0, 20));
         var second = CreatePath(new Vector3(3, 0, -6), new(0, 0, 0), new(0, 0, 10));
@@ -44,7 +44,7 @@ public sealed class SplineUtilityTests : EngineTest
     }
 
     [Fact]
-    public void AligningTwiceGivesTheSameAsOnce()
+    public void AligningTwice_GivesTheSameAsOnce()
     {
         var first = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 2, 10), new(10, 2, 20));
         var second = CreatePath(new Vector3(1, 2, 3), new(0, 0, 0), new(4, 0, 10), new(4, 0, 20));
@@ -62,7 +62,7 @@ public sealed class SplineUtilityTests : EngineTest
     }
 
     [Fact]
-    public void MissingPathIsLogged()
+    public void MissingPath_IsLogged()
     {
         using var log = Log.Capture();
         var path = CreatePath(Vector3.Zero, new(0, 0, 0), new(0, 0, 10));
