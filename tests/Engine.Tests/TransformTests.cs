@@ -14,11 +14,11 @@ public sealed class TransformTests : EngineFixture
         var child = Engine.Scene.Create("child", parent.Transform);
         child.Transform.LocalPosition = new Vector3(0, 0, 1);
 
-        AssertNear(new Vector3(12, 0, 0), child.Transform.Position);
-        AssertNear(new Vector3(1, 0, 0), child.Transform.Forward);
+        VectorAssert.Near(new Vector3(12, 0, 0), child.Transform.Position, 1e-4f);
+        VectorAssert.Near(new Vector3(1, 0, 0), child.Transform.Forward, 1e-4f);
 
         parent.Transform.Position = new Vector3(0, 5, 0);
-        AssertNear(new Vector3(2, 5, 0), child.Transform.Position);
+        VectorAssert.Near(new Vector3(2, 5, 0), child.Transform.Position, 1e-4f);
     }
 
     [Fact]
@@ -30,13 +30,13 @@ public sealed class TransformTests : EngineFixture
         b.Transform.Position = new Vector3(5, 1, 0);
 
         b.Transform.SetParent(a.Transform, keepWorld: true);
-        AssertNear(new Vector3(5, 1, 0), b.Transform.Position);
-        AssertNear(new Vector3(2, 1, 0), b.Transform.LocalPosition);
+        VectorAssert.Near(new Vector3(5, 1, 0), b.Transform.Position, 1e-4f);
+        VectorAssert.Near(new Vector3(2, 1, 0), b.Transform.LocalPosition, 1e-4f);
 
         var c = Engine.Scene.Create("c");
         c.Transform.LocalPosition = new Vector3(1, 0, 0);
         c.Transform.SetParent(a.Transform, keepWorld: false);
-        AssertNear(new Vector3(4, 0, 0), c.Transform.Position);
+        VectorAssert.Near(new Vector3(4, 0, 0), c.Transform.Position, 1e-4f);
         Assert.Equal(1, c.Transform.SiblingIndex);
         Assert.Single(Engine.Scene.Roots);
     }
@@ -63,12 +63,12 @@ public sealed class TransformTests : EngineFixture
         var under = (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale);
         child.Transform.SetParent(null, keepWorld: true);
 
-        AssertNear(position, under.Position);
+        VectorAssert.Near(position, under.Position, 1e-4f);
         Assert.True(MathUtil.Angle(rotation, under.Rotation) < 0.01f);
-        AssertNear(lossy, under.LossyScale);
-        AssertNear(position, child.Transform.Position);
+        VectorAssert.Near(lossy, under.LossyScale, 1e-4f);
+        VectorAssert.Near(position, child.Transform.Position, 1e-4f);
         Assert.True(MathUtil.Angle(rotation, child.Transform.Rotation) < 0.01f);
-        AssertNear(lossy, child.Transform.LocalScale);
+        VectorAssert.Near(lossy, child.Transform.LocalScale, 1e-4f);
     }
 
     [Theory]
@@ -95,7 +95,4 @@ public sealed class TransformTests : EngineFixture
         Assert.Same(Engine.Scene, detached.Scene);
         Assert.Equal(["probe.create", "probe.enable"], probe.Journal);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -1,4 +1,3 @@
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Tests;
 

@@ -21,9 +21,6 @@ public abstract class MotionScene : EngineTest
         return driver;
     }
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
-        => Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
-
     /// <summary>Asserts that <paramref name="transform"/> is turned to the local Euler angles <paramref name="degrees"/>.</summary>
     protected static void AssertTurnedTo(Vector3 degrees, Transform transform)
     {

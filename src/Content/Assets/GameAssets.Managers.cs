@@ -3,7 +3,7 @@ using Vantorel.Managers;
 
 namespace Vantorel.Content.Assets;
 
-// The managers, each given the shared assets its fields name, and the order they start in.
+// The order the managers start in; the manager set makes them and hands each the shared assets its fields name.
 public sealed partial class GameAssets
 {
     /// <summary>Lists the managers' start-ups on <paramref name="startUp"/> in the order they depend on one another, then the data controller's save rows and the level framing.</summary>
@@ -40,62 +40,4 @@ public sealed partial class GameAssets
 
         LevelManager.LoadLevel();
     }
-
-    private LevelManagerSO MakeLevelManager() => new()
-    {
-        Name = "LevelManager",
-        finishButtonPressed = finishButtonPressed,
-        levelCompleted = levelCompleted,
-        levelDecreased = levelDecreased,
-        levelIndex = levelIndex,
-        loopFromLevel = loopFromLevel,
-        levelInstance = levelInstance,
-        levelTemplate = levelTemplate,
-        levels = levels,
-        listLevels = listLevels,
-    };
-
-    private PlayerManagerSO MakePlayerManager() => new()
-    {
-        Name = "PlayerManager",
-        completedLevels = completedLevels,
-        progressBarIndex = progressBarIndex,
-        loopFromLevel = loopFromLevel,
-        currentLevelIndex = levelIndex,
-        itemPurchased = itemPurchased,
-        itemSelected = itemSelected,
-        levelCompleted = levelCompleted,
-        levelDecreased = levelDecreased,
-        levelList = levels,
-        unlockedSkins = unlockedSkins,
-        selectedSkins = selectedSkins,
-    };
-
-    private CurrencyManagerSO MakeCurrencyManager() => new()
-    {
-        Name = "CurrencyManager",
-        gameCurrency = gameCurrency,
-        itemPurchased = itemPurchased,
-        playerScore = playerScore,
-        finishCoinsReceived = finishCoinsReceived,
-        collectedCurrency = collectedCurrency,
-        skinCostStart = skinCostStart,
-        skinCostIncrease = skinCostIncrease,
-        unlockedSkins = unlockedSkins,
-    };
-
-    private DataControllerSO MakeDataController() => new()
-    {
-        Name = "DataController",
-        unlockedSkins = unlockedSkins,
-        selectedSkins = selectedSkins,
-        currency = gameCurrency,
-        completedLevels = completedLevels,
-        levelIndex = levelIndex,
-        progressBarIndex = progressBarIndex,
-        soundVolume = soundVolume,
-        soundMuted = soundMuted,
-        tapticActive = tapticActive,
-        saveProblem = saveProblem,
-    };
 }

@@ -1,5 +1,4 @@
 using Vantorel.Content.Assets;
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Content.Tests.Assets;
 

@@ -14,7 +14,7 @@ public sealed class GameDataTests : IDisposable
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
 
     [Fact]
-    public void AnInvalidLevelIsLeftOutWithAnErrorAndTheOthersAreKept()
+    public void InvalidLevel_IsLeftOutWithAnError_AndTheOthersAreKept()
     {
         WriteSettings("levels: [01.yaml, 02.yaml, 03.yaml]");
         WriteLevel("01.yaml", Level);
@@ -31,7 +31,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void ALevelOrderNamingAMissingFileIsReportedAtItsLine()
+    public void LevelOrderNamingAMissingFile_IsReportedAtItsLine()
     {
         WriteSettings("loopFromLevel: 0\nlevels:\n  - 01.yaml\n  - 09.yaml\n");
         WriteLevel("01.yaml", Level);
@@ -45,7 +45,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void WithoutALevelOrderEveryLevelFileIsPlayedInNameOrder()
+    public void WithoutALevelOrder_EveryLevelFileIsPlayedInNameOrder()
     {
         WriteSettings("finishReward: 80");
         WriteLevel("02.yaml", Level);
@@ -59,7 +59,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void ALevelFileLeftOutOfTheOrderIsAWarning()
+    public void LevelFileLeftOutOfTheOrder_IsAWarning()
     {
         WriteSettings("levels: [01.yaml]");
         WriteLevel("01.yaml", Level);
@@ -72,7 +72,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSettingsFileLeavesTheDefaultsAndStillPlaysTheLevels()
+    public void MissingSettingsFile_LeavesTheDefaults_AndStillPlaysTheLevels()
     {
         WriteLevel("01.yaml", Level);
 
@@ -84,7 +84,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void NoPlayableLevelIsAnError()
+    public void NoPlayableLevel_IsAnError()
     {
         WriteSettings("levels: [01.yaml]");
         WriteLevel("01.yaml", "name: broken\n");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantorel.Content.Data;
 using Vantorel.Engine.Rendering;
-using Vantorel.Engine.Tests;
 using Vantorel.Entities;
 using Vantorel.Variables;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Vantorel.Content.Data;
 using Vantorel.Engine.Logging;
-using Vantorel.Engine.Tests.Storage;
 
 namespace Vantorel.Content.Tests.Data;
 

@@ -62,7 +62,7 @@ public class LevelFileTests
     };
 
     [Fact]
-    public void TheFixtureLoadsWithoutAProblem()
+    public void Fixture_LoadsWithoutAProblem()
     {
         var load = ContentLoader.ReadLevel(Valid, "test.yaml");
 
@@ -72,7 +72,7 @@ public class LevelFileTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void AMalformedLevelIsLeftOutWithFileLineAndField(string find, string replace, int line, string field, string message)
+    public void MalformedLevel_IsLeftOutWithFileLineAndField(string find, string replace, int line, string field, string message)
     {
         Assert.Contains(find, Valid, StringComparison.Ordinal);
         using var log = Log.Capture();
@@ -91,7 +91,7 @@ public class LevelFileTests
     [InlineData("name: Test", "name: Test\nname: Again", 2)]
     [InlineData("    - { kind: straight, length: 300 }", "    - { kind: straight, length: 300 }}", 4)]
     [InlineData("side: left }\n", "side: left }\n  - ]\n", 7)]
-    public void BrokenYamlIsReportedWithItsLine(string find, string replace, int line)
+    public void BrokenYaml_IsReportedWithItsLine(string find, string replace, int line)
     {
         var load = ContentLoader.ReadLevel(Valid.Replace(find, replace, StringComparison.Ordinal), "test.yaml");
 
@@ -106,7 +106,7 @@ public class LevelFileTests
     [InlineData("# only a comment\n")]
     [InlineData("- a list\n- not a level\n")]
     [InlineData("name: [Test")]
-    public void AFileWithoutALevelIsReported(string text)
+    public void FileWithoutALevel_IsReported(string text)
     {
         var load = ContentLoader.ReadLevel(text, "test.yaml");
 
@@ -115,7 +115,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void OmittedFieldsTakeTheirDefaults()
+    public void OmittedFields_TakeTheirDefaults()
     {
         var settings = new GameSettings { FinishReward = 70 };
 
@@ -131,7 +131,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void EveryProblemOfAFileIsReportedAtOnce()
+    public void EveryProblemOfAFile_IsReportedAtOnce()
     {
         var text = Valid.Replace("amount: 25", "amount: lots", StringComparison.Ordinal)
             .Replace("percent: 20 }", "percent: 20, size: 2 }", StringComparison.Ordinal);
@@ -142,7 +142,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void ObstaclesCloseTogetherAreAWarningAndTheLevelIsKept()
+    public void ObstaclesCloseTogether_AreAWarning_AndTheLevelIsKept()
     {
         var text = Valid.Replace("  - { at: 150, percent: 20 }", "  - { at: 120, percent: 10 }\n  - { at: 150, percent: 10 }", StringComparison.Ordinal);
 
@@ -154,16 +154,21 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void ABetterGateBesideABadOneIsTheOnlyOneCountedForTheCharge()
+    public void BetterGateBesideABadOne_IsTheOnlyOneCountedForTheCharge()
     {
-        // 25 from the left gate, not 25 - 10 and not 25 + 10: the obstacle of 25 can just be cleared.
-        var text = Valid.Replace("percent: 20 }", "percent: 25 }", StringComparison.Ordinal);
+        // 25 from the left gate, not 25 - 10 and not 25 + 10: the obstacle of 25 can just be cleared, one of 26 cannot.
+        var cleared = ContentLoader.ReadLevel(Valid.Replace("percent: 20 }", "percent: 25 }", StringComparison.Ordinal), "test.yaml");
+        var tooMuch = ContentLoader.ReadLevel(Valid.Replace("percent: 20 }", "percent: 26 }", StringComparison.Ordinal), "test.yaml");
 
-        Assert.NotNull(ContentLoader.ReadLevel(text, "test.yaml").Level);
+        Assert.NotNull(cleared.Level);
+        Assert.Empty(cleared.Problems);
+        var problem = Assert.Single(tooMuch.Problems);
+        Assert.Equal((ProblemSeverity.Error, 11, "obstacles[0].percent"), (problem.Severity, problem.Line, problem.Field));
+        Assert.Contains("at most 25 can be gathered", problem.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void ALevelFileIsLoadedAloneByItsPath()
+    public void LevelFile_IsLoadedAloneByItsPath()
     {
         var path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.yaml");
         File.WriteAllText(path, Valid.Replace("amount: 25", "amount: lots", StringComparison.Ordinal));

@@ -24,7 +24,7 @@ public class PropMoveTests
     private static LevelLoad Read(string move) => ContentLoader.ReadLevel(Level.Replace("MOVE", move, StringComparison.Ordinal), "props.yaml");
 
     [Fact]
-    public void ASlideTakesItsDefaults()
+    public void Slide_TakesItsDefaults()
     {
         var move = Assert.Single(Read("kind: slide\n      by: [3, 0, 0]").Level!.Props).Move!;
 
@@ -35,7 +35,7 @@ public class PropMoveTests
     [InlineData("kind: bob", PropMoveKind.Bob, Ease.InOutSine)]
     [InlineData("kind: spin\n      time: 2", PropMoveKind.Spin, Ease.Linear)]
     [InlineData("kind: swing\n      from: [0, -60, 0]\n      to: [0, 60, 0]\n      pivot: [-4, 0, 0]\n      ease: outBack", PropMoveKind.Swing, Ease.OutBack)]
-    public void EveryKindReadsCleanly(string move, PropMoveKind kind, Ease ease)
+    public void EveryKind_ReadsCleanly(string move, PropMoveKind kind, Ease ease)
     {
         var load = Read(move);
 
@@ -72,7 +72,7 @@ public class PropMoveTests
     [InlineData("kind: sequence\n      steps: []", 11, "props[0].move.steps", "a sequence needs at least one step")]
     [InlineData("kind: sequence\n      steps:\n        - { time: 1 }", 12, "props[0].move.steps[0].by", "is missing: a step slides by")]
     [InlineData("kind: sequence\n      repeat: 30\n      steps:\n        - { by: 1 }", 11, "props[0].move.repeat", "30 is out of range (1 to 20)")]
-    public void ABadMoveIsReportedWithItsLineAndField(string move, int line, string field, string message)
+    public void BadMove_IsReportedWithItsLineAndField(string move, int line, string field, string message)
     {
         var load = Read(move);
 

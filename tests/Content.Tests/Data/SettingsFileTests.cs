@@ -36,7 +36,7 @@ public class SettingsFileTests
     };
 
     [Fact]
-    public void TheFixtureReadsWithoutAProblem()
+    public void Fixture_ReadsWithoutAProblem()
     {
         var (settings, problems) = ContentLoader.ReadSettings(Valid, "game.yaml");
 
@@ -49,7 +49,7 @@ public class SettingsFileTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void AMalformedSettingIsReportedWithLineAndFieldAndKeepsAWorkingValue(string find, string replace, int line, string field, string message)
+    public void MalformedSetting_IsReportedWithLineAndField_AndKeepsAWorkingValue(string find, string replace, int line, string field, string message)
     {
         Assert.Contains(find, Valid, StringComparison.Ordinal);
 
@@ -69,7 +69,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void AnEmptyMappingGivesTheDefaults()
+    public void EmptyMapping_GivesTheDefaults()
     {
         var (settings, problems) = ContentLoader.ReadSettings("{}", "game.yaml");
 
@@ -81,7 +81,7 @@ public class SettingsFileTests
     }
 
     [Fact]
-    public void ACategoryWithoutSkinsFallsBackToTheBuiltInCatalogue()
+    public void CategoryWithoutSkins_FallsBackToTheBuiltInCatalogue()
     {
         var text = Valid.Replace("  - { index: 1, name: Charger, category: 1, shape: cube }\n", "", StringComparison.Ordinal);
 

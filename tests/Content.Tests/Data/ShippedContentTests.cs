@@ -7,7 +7,7 @@ public class ShippedContentTests
     private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     [Fact]
-    public void EveryLevelFileOfTheFolderLoadsWithoutAProblem()
+    public void EveryLevelFileOfTheFolder_LoadsWithoutAProblem()
     {
         var files = Directory.GetFiles(Path.Combine(ContentFolder, ContentLoader.LevelsFolder), "*.yaml");
         Assert.NotEmpty(files);
@@ -20,7 +20,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void TheWholeContentFolderLoadsEveryLevelInOrderWithoutAProblem()
+    public void WholeContentFolder_LoadsEveryLevelInOrderWithoutAProblem()
     {
         var data = GameData.Load(ContentFolder);
 
@@ -32,7 +32,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void EveryCategoryOfTheCatalogueHasADefaultSkin()
+    public void EveryCategoryOfTheCatalogue_HasADefaultSkin()
     {
         var settings = GameData.Load(ContentFolder).Settings;
 

@@ -1,6 +1,5 @@
 using Vantorel.Content.Demo;
 using Vantorel.Engine.Rendering;
-using Vantorel.Engine.Tests;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Content.Tests.Demo;
@@ -8,7 +7,7 @@ namespace Vantorel.Content.Tests.Demo;
 public sealed class DemoSceneTests : EngineFixture
 {
     [Fact]
-    public void Rebuilding_the_scene_reuses_its_sprites_so_a_restart_makes_no_new_textures()
+    public void Rebuild_ReusesTheScenesSprites_SoARestartMakesNoNewTextures()
     {
         var first = SpritesOfABuild();
         var second = SpritesOfABuild();

@@ -2,7 +2,6 @@ using System.Text.Json;
 using R3;
 using Vantorel.Content.Data;
 using Vantorel.Engine;
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Content.Tests.Game;
 

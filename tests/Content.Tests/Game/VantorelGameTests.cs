@@ -37,7 +37,7 @@ public sealed class VantorelGameTests : GameRun
                 writingThreads.Add(Environment.CurrentManagedThreadId);
             }
         };
-        var engine = new Engine(new EngineOptions { DataFolder = NewDataFolder(), Seed = Seed, BackgroundWrites = true });
+        var engine = NewEngine(new EngineOptions { BackgroundWrites = true });
         AppPaths.BeforeReplace = null;
         var game = Boot(new GameOptions { Bot = true }, engine);
 
@@ -70,8 +70,7 @@ public sealed class VantorelGameTests : GameRun
         Assert.Equal((int)expected, save.GetProperty("coins").GetInt32());
         Assert.Empty(log.Of(LogLevel.Error));
 
-        Engine.Dispose();
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        var again = RestartEngine();
         var restored = Boot(engine: again);
         again.StepFrames(5);
         Assert.Equal(1f, restored.Assets.levelIndex.Value);

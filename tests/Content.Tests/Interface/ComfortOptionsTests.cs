@@ -28,9 +28,8 @@ public sealed class ComfortOptionsTests : GameRun
         settings.effectsSlider!.Value = 0.3f;
         Engine.StepSeconds(1f);
         settings.closeButton!.Click();
-        Engine.Dispose();
 
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        var again = RestartEngine();
         Assert.Equal(125, again.Preferences.GetInt(GameAssets.UIScaleKey));
         var restored = Boot(engine: again);
         again.StepFrames(5);

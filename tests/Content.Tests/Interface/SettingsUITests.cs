@@ -30,8 +30,7 @@ public sealed class SettingsUITests : GameRun
         Assert.Equal(0.4f, save.GetProperty("soundVolume").GetSingle(), 3);
 
         settings.closeButton!.Click();
-        Engine.Dispose();
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        var again = RestartEngine();
         var restored = Boot(engine: again);
         again.StepFrames(5);
         Assert.True(restored.Assets.soundMuted.Value);

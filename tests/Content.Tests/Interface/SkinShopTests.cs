@@ -31,8 +31,7 @@ public sealed class SkinShopTests : GameRun
         Assert.True(hops() > 0);
         Assert.Equal(1, unlocks());
 
-        Engine.Dispose();
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        var again = RestartEngine();
         var restored = Boot(engine: again);
         again.StepFrames(5);
         Assert.Contains(restored.Assets.selectedSkins.list!, s => s.skinIndex == worn.skinIndex);

@@ -21,19 +21,19 @@ public class TrackLayoutTests
 
     [Theory]
     [MemberData(nameof(Ends))]
-    public void PiecesAreLaidOnEndToEnd(string name, TrackSegmentData[] segments, float length, Vector3 end, float heading, float pitch)
+    public void Pieces_AreLaidOnEndToEnd(string name, TrackSegmentData[] segments, float length, Vector3 end, float heading, float pitch)
     {
         var layout = TrackLayout.Build(new TrackData { Segments = segments });
 
         Assert.True(MathF.Abs(length - layout.Length) < Precision, $"{name}: length {layout.Length}");
-        AssertNear(end, layout.EndPose.Position, name);
-        AssertNear(end, layout.PoseAt(layout.Length).Position, name);
+        VectorAssert.Near(end, layout.EndPose.Position, Precision, name);
+        VectorAssert.Near(end, layout.PoseAt(layout.Length).Position, Precision, name);
         Assert.True(MathF.Abs(heading - layout.EndPose.Heading) < Precision, $"{name}: heading {layout.EndPose.Heading}");
         Assert.True(MathF.Abs(pitch - layout.EndPose.Pitch) < Precision, $"{name}: pitch {layout.EndPose.Pitch}");
     }
 
     [Fact]
-    public void HalfwayRoundATurnFacesHalfTheAngle()
+    public void HalfwayRoundATurn_FacesHalfTheAngle()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(10), TrackSegmentData.Turn(90, 10)] });
 
@@ -41,12 +41,12 @@ public class TrackLayoutTests
 
         Assert.Equal(45f, pose.Heading, 3);
         var half = MathF.Sqrt(0.5f);
-        AssertNear(new Vector3(10 * (1 - half), 0, 10 + (10 * half)), pose.Position, "halfway");
+        VectorAssert.Near(new Vector3(10 * (1 - half), 0, 10 + (10 * half)), pose.Position, Precision, "halfway");
         Assert.Same(layout.Segments[1], layout.SegmentAt(pose.Distance));
     }
 
     [Fact]
-    public void DistancesOutsideTheTrackAreHeldToItsEnds()
+    public void DistancesOutsideTheTrack_AreHeldToItsEnds()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(50), TrackSegmentData.Turn(45, 30)] });
 
@@ -57,7 +57,7 @@ public class TrackLayoutTests
     [Theory]
     [InlineData(0f, -4f, -4f, 0f, 20f)]
     [InlineData(90f, 4f, 20f, 0f, 16f)]
-    public void LanesLieAcrossTheWalkingDirection(float angle, float x, float expectedX, float expectedY, float expectedZ)
+    public void Lanes_LieAcrossTheWalkingDirection(float angle, float x, float expectedX, float expectedY, float expectedZ)
     {
         // After a right turn of 90 degrees the track runs along +x, so its right side is -z.
         var segments = angle == 0f
@@ -66,22 +66,22 @@ public class TrackLayoutTests
         var layout = TrackLayout.Build(new TrackData { Segments = segments });
         var distance = angle == 0f ? 20f : layout.Segments[0].End;
 
-        AssertNear(new Vector3(expectedX, expectedY, expectedZ), layout.PositionAt(distance, x), $"angle {angle}");
+        VectorAssert.Near(new Vector3(expectedX, expectedY, expectedZ), layout.PositionAt(distance, x), Precision, $"angle {angle}");
     }
 
     [Fact]
-    public void TheRotationTurnsForwardAlongTheTrack()
+    public void Rotation_TurnsForwardAlongTheTrack()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Turn(60, 20), TrackSegmentData.Slope(20, 6)] });
 
         foreach (var pose in layout.Sample(2f))
         {
-            AssertNear(pose.Forward, Vector3.Transform(Vector3.UnitZ, pose.Rotation), $"at {pose.Distance}");
+            VectorAssert.Near(pose.Forward, Vector3.Transform(Vector3.UnitZ, pose.Rotation), Precision, $"at {pose.Distance}");
         }
     }
 
     [Fact]
-    public void SamplesRunFromStartToEndWithEveryJointOnceAndNoGapWiderThanAsked()
+    public void Samples_RunFromStartToEndWithEveryJointOnce_AndNoGapWiderThanAsked()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(30), TrackSegmentData.Turn(90, 40), TrackSegmentData.Straight(30)] });
 
@@ -99,19 +99,19 @@ public class TrackLayoutTests
     }
 
     [Fact]
-    public void APieceHasItsOwnPointsStartingAtTheOrigin()
+    public void Piece_HasItsOwnPointsStartingAtTheOrigin()
     {
         var layout = TrackLayout.Build(new TrackData { Segments = [TrackSegmentData.Straight(100), TrackSegmentData.Turn(-90, 10)] });
 
         var points = layout.Segments[1].LocalPoints();
 
         Assert.Equal(Vector3.Zero, points[0]);
-        AssertNear(new Vector3(-10, 0, 10), points[^1], "local end");
+        VectorAssert.Near(new Vector3(-10, 0, 10), points[^1], Precision, "local end");
         Assert.True(points.Count >= 10);
     }
 
     [Fact]
-    public void TheShippedLevelsEndBeyondTheirFinish()
+    public void ShippedLevels_EndBeyondTheirFinish()
     {
         foreach (var level in GameData.Load(Path.Combine(AppContext.BaseDirectory, "content")).Levels)
         {
@@ -120,7 +120,4 @@ public class TrackLayoutTests
             Assert.True(layout.Length >= level.Finish.At + level.Finish.Length, level.File);
         }
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, string what)
-        => Assert.True(Vector3.Distance(expected, actual) < Precision, $"{what}: expected {expected}, got {actual}");
 }

@@ -6,7 +6,7 @@ namespace Vantorel.Desktop.Tests.Devices;
 public sealed class NativeOutputTests
 {
     [Fact]
-    public void What_a_native_library_prints_is_caught_and_the_console_comes_back()
+    public void NativeOutput_IsCaught_AndTheConsoleComesBack()
     {
         if (!OperatingSystem.IsLinux())
         {

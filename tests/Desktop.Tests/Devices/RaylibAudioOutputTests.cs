@@ -7,7 +7,7 @@ namespace Vantorel.Desktop.Tests.Devices;
 public sealed class RaylibAudioOutputTests
 {
     [Fact]
-    public void Without_a_sound_device_it_warns_once_and_stays_silent()
+    public void WithoutASoundDevice_WarnsOnceAndStaysSilent()
     {
         using var log = Log.Capture();
         using var output = new RaylibAudioOutput();

@@ -11,7 +11,7 @@ public sealed class ViewShakeHapticsTests
     [InlineData(HapticKind.Selection)]
     [InlineData(HapticKind.HeavyImpact)]
     [InlineData(HapticKind.Failure)]
-    public void Each_kind_shakes_as_strongly_and_as_long_as_it_says(HapticKind kind)
+    public void EachKind_ShakesAsStronglyAndAsLongAsItSays(HapticKind kind)
     {
         using var log = Log.Capture();
         var haptics = new ViewShakeHaptics();
@@ -52,7 +52,7 @@ public sealed class ViewShakeHapticsTests
     }
 
     [Fact]
-    public void None_gives_nothing()
+    public void None_GivesNothing()
     {
         var haptics = new ViewShakeHaptics();
 

@@ -14,7 +14,7 @@ public sealed class SpriteRasterTests
     [InlineData(SpriteShape.Diamond, false)]
     [InlineData(SpriteShape.Star, false)]
     [InlineData(SpriteShape.Triangle, false)]
-    public void Shapes_fill_their_middle_and_only_the_rectangle_fills_its_corner(SpriteShape shape, bool cornerFilled)
+    public void Shapes_FillTheirMiddle_AndOnlyTheRectangleFillsItsCorner(SpriteShape shape, bool cornerFilled)
     {
         var pixels = SpriteRaster.Paint(new Sprite("s", shape, new Color(1f, 0.5f, 0f)), out var width, out var height);
 
@@ -26,14 +26,14 @@ public sealed class SpriteRasterTests
     }
 
     [Fact]
-    public void A_ring_is_open_in_the_middle()
+    public void Ring_IsOpenInTheMiddle()
     {
         Assert.True(SpriteRaster.Distance(SpriteShape.Ring, Vector2.Zero, 0f) > 0f);
         Assert.True(SpriteRaster.Distance(SpriteShape.Ring, new Vector2(0.4f, 0f), 0f) < 0f);
     }
 
     [Fact]
-    public void Own_pixels_are_kept_and_tinted()
+    public void OwnPixels_AreKeptAndTinted()
     {
         var sprite = new Sprite("own", tint: new Color(0.5f, 1f, 1f)) { Pixels = [200, 100, 50, 255, 0, 0, 0, 0], PixelWidth = 2, PixelHeight = 1 };
 

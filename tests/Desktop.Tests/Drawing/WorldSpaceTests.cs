@@ -7,7 +7,7 @@ namespace Vantorel.Desktop.Tests.Drawing;
 public sealed class WorldSpaceTests
 {
     [Fact]
-    public void Model_matrix_takes_mesh_points_to_the_mirrored_world_in_raylib_order()
+    public void ModelMatrix_TakesMeshPointsToTheMirroredWorldInRaylibOrder()
     {
         var localToWorld = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(0f, 90f, 0f)) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
         var local = new Vector3(0f, 1f, 1f);
@@ -24,7 +24,7 @@ public sealed class WorldSpaceTests
     [InlineData(0f, 0f, 0f, 0, 0, 0)]
     [InlineData(1f, 0.5f, 1f, 255, 128, 255)]
     [InlineData(2f, -1f, 0.25f, 255, 0, 64)]
-    public void Colours_become_clamped_bytes(float r, float g, float a, int red, int green, int alpha)
+    public void Colours_BecomeClampedBytes(float r, float g, float a, int red, int green, int alpha)
     {
         var color = WorldSpace.ToRaylib(new Color(r, g, 0f, a));
 

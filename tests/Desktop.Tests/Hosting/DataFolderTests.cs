@@ -26,7 +26,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("variable", "VANTOREL_DATA_DIR: ", "it is a file")]
     [InlineData("default", "the default data folder: ", "")]
     [InlineData("log folder", "--data-dir: ", "its log.txt is a folder")]
-    public void An_unusable_data_folder_is_a_usage_error_wherever_it_comes_from(string source, string named, string reason)
+    public void UnusableDataFolder_IsAUsageErrorWhereverItComesFrom(string source, string named, string reason)
     {
         var file = Path.Combine(folder, "in-the-way");
         File.WriteAllText(file, "not a folder");
@@ -50,7 +50,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_on_a_held_data_folder_says_which_and_exits_2()
+    public void SecondGame_OnAHeldDataFolder_SaysWhichAndExits2()
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -69,7 +69,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_is_refused_even_when_running_lock_was_removed()
+    public void SecondGame_IsRefused_EvenWhenTheRunningLockWasRemoved()
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -84,7 +84,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_too_long_for_the_games_own_names_is_a_usage_error()
+    public void DataFolder_TooLongForTheGamesOwnNames_IsAUsageError()
     {
         // Long enough for a short test file, too long for the names the game saves and keeps files aside under.
         var data = folder;
@@ -103,7 +103,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Pipes_in_place_of_the_save_and_the_preferences_are_refused_unopened_and_kept_aside()
+    public void Pipes_InPlaceOfTheSaveAndThePreferences_AreRefusedUnopenedAndKeptAside()
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -12,7 +12,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--fps 144 --frames 1", false, 1, null, 144)]
     [InlineData("--screenshot shot.png", false, 60, null, null)]
     [InlineData("--icon icon.png --frames 500", false, 500, null, null)]
-    public void Good_command_lines_parse(string line, bool headless, int? framesToRun, int? seed, int? fps)
+    public void GoodCommandLines_Parse(string line, bool headless, int? framesToRun, int? seed, int? fps)
     {
         var options = DesktopOptions.Parse(Split(line), out var error);
 
@@ -52,7 +52,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--edit 0", "--edit takes a whole number of at least 1")]
     [InlineData("--edit levels/new.yaml --headless", "--edit opens the editor's window; it cannot be combined with --headless")]
     [InlineData("--edit 2 --level 3", "--edit opens the editor's window; it cannot be combined")]
-    public void Bad_command_lines_say_what_is_wrong(string line, string expected)
+    public void BadCommandLines_SayWhatIsWrong(string line, string expected)
     {
         var options = DesktopOptions.Parse(Split(line), out var error);
 
@@ -63,7 +63,7 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData("--record", "runs/a run.jsonl")]
     [InlineData("--replay", "$HOME/run.jsonl")]
-    public void Replay_files_are_the_file_named_as_typed(string option, string file)
+    public void ReplayFiles_AreTheFileNamedAsTyped(string option, string file)
     {
         var options = DesktopOptions.Parse([option, file], out var error);
 
@@ -74,7 +74,7 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData("--edit my levels/11.yaml", "my levels/11.yaml", null)]
     [InlineData("--edit 7", null, 7)]
-    public void Edit_takes_a_file_as_typed_or_a_place_in_the_level_order(string line, string? file, int? level)
+    public void Edit_TakesAFileAsTypedOrAPlaceInTheLevelOrder(string line, string? file, int? level)
     {
         var options = DesktopOptions.Parse(line.StartsWith("--edit my", StringComparison.Ordinal) ? ["--edit", line[7..]] : Split(line), out var error);
 
@@ -85,7 +85,7 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void Paths_become_full_paths()
+    public void Paths_BecomeFullPaths()
     {
         var options = DesktopOptions.Parse(["--data-dir", "some/folder", "--screenshot", "out/shot.PNG"], out _);
 
@@ -99,7 +99,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--bot --headless", null, true, false, false)]
     [InlineData("--demo --level 1", 1, false, true, false)]
     [InlineData("--empty --frames 900", null, false, false, true)]
-    public void The_game_options_are_read(string line, int? level, bool bot, bool demo, bool empty)
+    public void GameOptions_AreRead(string line, int? level, bool bot, bool demo, bool empty)
     {
         var options = DesktopOptions.Parse(Split(line), out _);
 
@@ -113,7 +113,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--bogus", 2, "Usage:")]
     [InlineData("--frames -3", 2, "Usage:")]
     [InlineData("--level 0", 2, "at least 1")]
-    public void Program_exit_codes_follow_the_command_line(string line, int expected, string message)
+    public void ExitCodes_FollowTheCommandLine(string line, int expected, string message)
     {
         var (status, output) = ProgramConsole.Run(Split(line));
 
@@ -125,7 +125,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "below")]
     [InlineData("--screenshot", "below/shot.png")]
-    public void A_folder_that_cannot_be_made_is_named(string option, string belowFile)
+    public void FolderThatCannotBeMade_IsNamed(string option, string belowFile)
     {
         var file = Path.GetTempFileName();
         try
@@ -142,7 +142,7 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void A_data_folder_that_is_a_file_is_a_usage_error_not_a_crash()
+    public void DataFolderThatIsAFile_IsAUsageErrorNotACrash()
     {
         var file = Path.GetTempFileName();
         try

@@ -11,6 +11,6 @@ public sealed class DisplayProbeTests
     [InlineData(":x", "not a display name")]
     [InlineData(":59999", "no X server answers")]
     [InlineData("unix:59998.0", "no X server answers")]
-    public void Displays_that_cannot_answer_are_named(string? display, string expected)
+    public void DisplaysThatCannotAnswer_AreNamed(string? display, string expected)
         => Assert.Contains(expected, DisplayProbe.Problem(display), StringComparison.Ordinal);
 }

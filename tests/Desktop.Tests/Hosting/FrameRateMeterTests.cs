@@ -8,7 +8,7 @@ public sealed class FrameRateMeterTests
     [Theory]
     [InlineData(60, 120)]
     [InlineData(30, 45)]
-    public void A_steady_rate_after_the_warm_up_reads_as_itself(int framesPerSecond, int countedFrames)
+    public void SteadyRate_AfterTheWarmUp_ReadsAsItself(int framesPerSecond, int countedFrames)
     {
         var meter = new FrameRateMeter();
         var tick = Stopwatch.Frequency / (double)framesPerSecond;
@@ -24,7 +24,7 @@ public sealed class FrameRateMeterTests
     }
 
     [Fact]
-    public void A_run_no_longer_than_the_warm_up_has_no_figures_in_the_summary()
+    public void RunNoLongerThanTheWarmUp_HasNoFiguresInTheSummary()
     {
         var meter = new FrameRateMeter();
         for (var i = 1; i <= FrameRateMeter.WarmUpFrames; i++)

@@ -17,7 +17,7 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void A_run_that_ends_with_its_progress_unsaved_says_why_and_exits_1()
+    public void RunEndingUnsaved_SaysWhyAndExits1()
     {
         AppPaths.BeforeReplace = temp =>
         {
@@ -34,7 +34,7 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void A_summary_the_console_cannot_take_is_a_clear_error_and_exit_1()
+    public void SummaryTheConsoleCannotTake_IsAClearErrorAndExit1()
     {
         var (status, errors) = ProgramConsole.Run(["--headless", "--frames", "3", "--data-dir", data], new UnopenableConsole());
 

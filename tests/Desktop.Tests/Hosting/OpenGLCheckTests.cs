@@ -13,7 +13,7 @@ public sealed class OpenGLCheckTests : IDisposable
     private string File => Path.Combine(folder, OpenGLCheck.FileName);
 
     [Fact]
-    public async Task A_yes_is_remembered_for_the_driver_and_the_next_start_skips_the_probe()
+    public async Task ProbesYes_IsRememberedForTheDriver_AndTheNextStartSkipsTheProbe()
     {
         var first = Start("driver A");
         Assert.Null(first.Problem());
@@ -38,7 +38,7 @@ public sealed class OpenGLCheckTests : IDisposable
     [InlineData("key driver A\nopengl 4.5\n", "driver B")]
     [InlineData("key driver A\nopengl 4.5\n", null)]
     [InlineData("not an answer", "driver A")]
-    public void The_probe_is_asked_unless_the_same_driver_was_remembered(string remembered, string? key)
+    public void Probe_IsAskedUnlessTheSameDriverWasRemembered(string remembered, string? key)
     {
         System.IO.File.WriteAllText(File, remembered);
 
@@ -51,7 +51,7 @@ public sealed class OpenGLCheckTests : IDisposable
     }
 
     [Fact]
-    public async Task A_remembered_yes_on_an_older_OpenGL_refuses_the_window_and_is_forgotten()
+    public async Task RememberedYes_OnAnOlderOpenGL_RefusesTheWindowAndIsForgotten()
     {
         System.IO.File.WriteAllText(File, "key driver A\nopengl 4.5\n");
         var check = Start("driver A");
@@ -65,7 +65,7 @@ public sealed class OpenGLCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_no_from_the_probe_is_the_problem()
+    public void ProbesNo_IsTheProblem()
     {
         var check = OpenGLCheck.Start(folder, () => "driver A", () => "this display could not make an OpenGL 3.3 context");
 

@@ -19,7 +19,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
-    public void Headless_run_prints_the_summary()
+    public void HeadlessRun_PrintsTheSummary()
     {
         var (exitCode, output) = DesktopProcess.Run(["--headless", "--frames", "60", "--data-dir", Path.Combine(folder, "data")], timeout);
 
@@ -36,7 +36,7 @@ public sealed class ProgramRunTests : IDisposable
     [Theory]
     [InlineData(2)] // Ctrl+C
     [InlineData(15)] // SIGTERM
-    public void A_stop_signal_ends_the_run_with_its_summary(int signal)
+    public void StopSignal_EndsTheRunWithItsSummary(int signal)
     {
         var data = Path.Combine(folder, "data");
         var (exitCode, output) = DesktopProcess.Run(
@@ -49,7 +49,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void A_display_with_an_older_OpenGL_is_refused_before_the_window_opens()
+    public void OlderOpenGL_IsRefusedBeforeTheWindowOpens()
     {
         var (exitCode, output) = DesktopProcess.Run(
             ["--frames", "5", "--data-dir", Path.Combine(folder, "data")],
@@ -62,7 +62,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void The_icon_is_a_square_cut_from_the_game_picture()
+    public void Icon_IsASquareCutFromTheGamePicture()
     {
         var icon = Path.Combine(folder, "icon.png");
 
@@ -74,7 +74,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void An_OpenGL_answer_remembered_for_one_driver_does_not_open_the_window_on_an_older_one()
+    public void RememberedOpenGLAnswer_ForOneDriver_DoesNotOpenTheWindowOnAnOlderOne()
     {
         var data = Path.Combine(folder, "data");
         var (firstExit, firstOutput) = DesktopProcess.Run(["--frames", "5", "--data-dir", data], timeout, windowed: true);
@@ -92,7 +92,7 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [WindowFact]
-    public void A_paused_game_shows_its_kept_picture_under_the_menu()
+    public void PausedGame_ShowsItsKeptPictureUnderTheMenu()
     {
         var shot = Path.Combine(folder, "paused.png");
 
@@ -129,7 +129,7 @@ public sealed class ProgramRunTests : IDisposable
     private static extern int Kill(int pid, int signal);
 
     [WindowFact]
-    public void Window_shows_the_scene_and_saves_the_screenshot()
+    public void Window_ShowsTheScene_AndSavesTheScreenshot()
     {
         var shot = Path.Combine(folder, "shot.png");
 

@@ -5,7 +5,6 @@ using Vantorel.Desktop.Hosting;
 using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Logging;
-using Vantorel.Engine.Tests;
 using Vantorel.Engine.Timing;
 using Vantorel.Utility;
 using Vantorel.Variables;

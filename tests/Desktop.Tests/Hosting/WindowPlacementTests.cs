@@ -19,7 +19,7 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData(100, 50, 540, 960, 100, 50, 540, 960)] // as it was
     [InlineData(3000, -40, 540, 960, 1380, 0, 540, 960)] // left on a monitor since unplugged
     [InlineData(0, 0, 4000, 90, 0, 0, 1920, 200)] // larger than the monitor, smaller than a window may be
-    public void The_window_comes_back_where_it_was_and_on_the_monitor(int x, int y, int width, int height, int ex, int ey, int ew, int eh)
+    public void Window_ComesBackWhereItWas_AndOnTheMonitor(int x, int y, int width, int height, int ex, int ey, int ew, int eh)
     {
         var preferences = new Preferences(folder);
         new WindowPlacement(x, y, width, height).Remember(preferences);
@@ -31,6 +31,6 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_remembered_leaves_the_start_size()
+    public void NothingRemembered_LeavesTheStartSize()
         => Assert.Null(WindowPlacement.Remembered(new Preferences(folder), 1920, 1080));
 }

@@ -9,32 +9,28 @@ namespace Vantorel.Desktop.Tests.Input;
 
 using Engine = Vantorel.Engine.Engine;
 
-public sealed class WindowInputTests : IDisposable
+public sealed class WindowInputTests : EngineFixture
 {
-    private readonly Engine engine = new(new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N")) });
-
-    public void Dispose() => engine.Dispose();
-
     [Theory]
     [InlineData(false, 1, false, "down,up")] // a tap between two frames
     [InlineData(false, 1, true, "down,held")] // pressed and still held
     [InlineData(true, 1, true, "up,down")] // let go and pressed again between two frames
     [InlineData(true, 0, false, "up,none")]
     [InlineData(false, 2, false, "down,up,down,up")] // two taps between two frames
-    public void Key_presses_shorter_than_a_frame_are_each_seen(bool heldBefore, int presses, bool heldNow, string expected)
+    public void KeyPresses_ShorterThanAFrame_AreEachSeen(bool heldBefore, int presses, bool heldNow, string expected)
     {
         if (heldBefore)
         {
-            engine.Input.KeyDown(Key.Space);
-            engine.StepFrames(1);
+            Engine.Input.KeyDown(Key.Space);
+            Engine.StepFrames(1);
         }
 
-        WindowInput.ReportKey(engine.Input, Key.Space, heldBefore, presses, heldNow);
+        WindowInput.ReportKey(Engine.Input, Key.Space, heldBefore, presses, heldNow);
         var seen = new List<string>();
         for (var frame = 0; frame < expected.Split(',').Length; frame++)
         {
-            engine.StepFrames(1);
-            seen.Add(engine.Input.GetKeyDown(Key.Space) ? "down" : engine.Input.GetKeyUp(Key.Space) ? "up" : engine.Input.GetKey(Key.Space) ? "held" : "none");
+            Engine.StepFrames(1);
+            seen.Add(Engine.Input.GetKeyDown(Key.Space) ? "down" : Engine.Input.GetKeyUp(Key.Space) ? "up" : Engine.Input.GetKey(Key.Space) ? "held" : "none");
         }
 
         Assert.Equal(expected, string.Join(',', seen));
@@ -46,7 +42,7 @@ public sealed class WindowInputTests : IDisposable
     [InlineData(2, false, true, true)] // let go and pressed again between two frames
     [InlineData(0, true, false, true)]
     [InlineData(0, false, false, false)]
-    public void Key_releases_shorter_than_a_frame_are_seen(int presses, bool seenGoingUp, bool heldNow, bool letGo)
+    public void KeyReleases_ShorterThanAFrame_AreSeen(int presses, bool seenGoingUp, bool heldNow, bool letGo)
         => Assert.Equal(letGo, WindowInput.LetGo(presses, seenGoingUp, heldNow));
 
     // Each frame is "x" (the mouse still there), "x+dx" (the mouse there, the pointer moved by dx by someone else
@@ -55,28 +51,28 @@ public sealed class WindowInputTests : IDisposable
     [InlineData("100,100+30,100+30,100", "100,130,160,160")] // the bot steers under a still mouse
     [InlineData("100,100+30,110", "100,130,140")] // a hand on the mouse adds its move
     [InlineData("100,100+30,120d", "100,130,120")] // a press lands where the mouse is
-    public void The_mouse_reports_only_what_it_did(string frames, string expected)
+    public void Mouse_ReportsOnlyWhatItDid(string frames, string expected)
     {
         var window = new WindowInput();
         var seen = new List<string>();
         foreach (var frame in frames.Split(','))
         {
             var parts = frame.TrimEnd('d').Split('+');
-            window.FeedMouse(engine.Input, new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), 500f), frame.EndsWith('d'));
+            window.FeedMouse(Engine.Input, new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), 500f), frame.EndsWith('d'));
             if (parts.Length > 1)
             {
-                engine.Input.MoveBy(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
+                Engine.Input.MoveBy(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), 0f);
             }
 
-            engine.StepFrames(1);
-            seen.Add(engine.Input.PointerPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Engine.StepFrames(1);
+            seen.Add(Engine.Input.PointerPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         Assert.Equal(expected, string.Join(',', seen));
     }
 
     [Fact]
-    public void The_bot_plays_under_a_still_mouse_as_it_plays_without_a_window()
+    public void Bot_PlaysUnderAStillMouseAsItPlaysWithoutAWindow()
     {
         var options = new DesktopOptions { Bot = true, Seed = 3 };
         var headless = Play(options, window: null);
@@ -85,26 +81,18 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(headless, windowed);
     }
 
-    private static string Play(DesktopOptions options, WindowInput? window)
+    private string Play(DesktopOptions options, WindowInput? window)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "vantorel-tests", Guid.NewGuid().ToString("N"));
-        try
+        using var run = NewEngine(new EngineOptions { Seed = options.Seed });
+        var game = GameStart.Build(run, options with { DataFolder = run.DataFolder }, bot: true);
+        for (var frame = 0; frame < 1200; frame++)
         {
-            using var run = new Engine(new EngineOptions { DataFolder = folder, Seed = options.Seed });
-            var game = GameStart.Build(run, options with { DataFolder = folder }, bot: true);
-            for (var frame = 0; frame < 1200; frame++)
-            {
-                run.Input.ScreenWidth = 540f;
-                run.Input.ScreenHeight = 960f;
-                window?.FeedMouse(run.Input, new Vector2(400f, 300f), down: false);
-                run.Step(1f / 60f);
-            }
+            run.Input.ScreenWidth = 540f;
+            run.Input.ScreenHeight = 960f;
+            window?.FeedMouse(run.Input, new Vector2(400f, 300f), down: false);
+            run.Step(1f / 60f);
+        }
 
-            return ReplayDigest.Of(run, game);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return ReplayDigest.Of(run, game);
     }
 }

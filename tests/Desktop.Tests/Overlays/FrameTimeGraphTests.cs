@@ -1,5 +1,4 @@
 using Vantorel.Desktop.Overlays;
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Desktop.Tests.Overlays;
 

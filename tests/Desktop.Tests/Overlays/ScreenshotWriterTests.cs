@@ -18,7 +18,7 @@ public sealed class ScreenshotWriterTests : IDisposable
     [InlineData("cut off", false)]
     [InlineData("not a picture", false)]
     [InlineData("whole", true)]
-    public void Only_a_whole_picture_replaces_the_file(string written, bool kept)
+    public void Screenshot_ReplacesTheFileOnlyWithAWholePicture(string written, bool kept)
     {
         var path = Path.Combine(folder, "shot.png");
         var temporary = Path.Combine(folder, ".shot.tmp.png");

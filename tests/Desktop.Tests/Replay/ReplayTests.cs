@@ -4,7 +4,6 @@ using Vantorel.Desktop.Hosting;
 using Vantorel.Desktop.Replay;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
-using Vantorel.Engine.Tests;
 
 namespace Vantorel.Desktop.Tests.Replay;
 

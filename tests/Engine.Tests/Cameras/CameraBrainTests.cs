@@ -20,14 +20,14 @@ public sealed class CameraBrainTests : EngineFixture
         var camera = Camera("main", priority: 10);
 
         Engine.StepFrames(1);
-        AssertNear(new Vector3(0f, 3f, 4f), Engine.CameraBrain.ViewPosition);
+        VectorAssert.Near(new Vector3(0f, 3f, 4f), Engine.CameraBrain.ViewPosition);
         Assert.Same(camera, Engine.CameraBrain.LiveCamera);
         Assert.True(camera.IsLive);
 
         hero.Position = new Vector3(2f, 0f, 20f);
         Engine.StepFrames(1);
 
-        AssertNear(new Vector3(2f, 3f, 14f), Engine.CameraBrain.ViewPosition);
+        VectorAssert.Near(new Vector3(2f, 3f, 14f), Engine.CameraBrain.ViewPosition);
         var toHero = Vector3.Normalize(hero.Position - Engine.CameraBrain.ViewPosition);
         Assert.True(Vector3.Dot(toHero, Engine.CameraBrain.Forward) > 0.999f);
     }
@@ -40,7 +40,7 @@ public sealed class CameraBrainTests : EngineFixture
 
         Engine.StepFrames(1);
 
-        AssertNear(new Vector3(-6f, 3f, 10f), Engine.CameraBrain.ViewPosition);
+        VectorAssert.Near(new Vector3(-6f, 3f, 10f), Engine.CameraBrain.ViewPosition);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class CameraBrainTests : EngineFixture
 
         Engine.StepSeconds(Engine.CameraBrain.BlendTime);
         Assert.False(Engine.CameraBrain.IsBlending);
-        AssertNear(new Vector3(0f, 1f, 8f), Engine.CameraBrain.ViewPosition);
+        VectorAssert.Near(new Vector3(0f, 1f, 8f), Engine.CameraBrain.ViewPosition);
         Assert.Equal(40f, Engine.CameraBrain.FieldOfView);
     }
 
@@ -117,8 +117,8 @@ public sealed class CameraBrainTests : EngineFixture
         Engine.CameraBrain.ShakeOffset = new Vector3(0.1f, 0f, 0f);
         Engine.StepFrames(1);
 
-        AssertNear(new Vector3(0.1f, 3f, 4f), Engine.CameraBrain.ViewPosition);
-        AssertNear(new Vector3(0f, 3f, 4f), Engine.CameraBrain.View.Position);
+        VectorAssert.Near(new Vector3(0.1f, 3f, 4f), Engine.CameraBrain.ViewPosition);
+        VectorAssert.Near(new Vector3(0f, 3f, 4f), Engine.CameraBrain.View.Position);
     }
 
     [Fact]
@@ -133,9 +133,6 @@ public sealed class CameraBrainTests : EngineFixture
         Assert.Equal(0f, inView.Y, 3);
         Assert.True(inView.Z > 0f);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     private VirtualCamera Camera(string name, int priority)
     {

@@ -19,7 +19,7 @@ public sealed class TouchTests : EngineFixture
     }
 
     [Fact]
-    public void PressMoveReleaseGivesDownUpdatesUpThenExpired()
+    public void PressMoveRelease_GivesDownUpdatesUpThenExpired()
     {
         Engine.Input.MoveTo(100, 100);
         Engine.StepFrames(1);
@@ -38,7 +38,7 @@ public sealed class TouchTests : EngineFixture
     }
 
     [Fact]
-    public void PressAndReleaseWithinOneFrameGiveDownThenUp()
+    public void PressAndRelease_WithinOneFrameGiveDownThenUp()
     {
         Engine.Input.Press();
         Engine.Input.Release();
@@ -95,7 +95,7 @@ public sealed class TouchTests : EngineFixture
     [Theory]
     [InlineData(50f, true)]
     [InlineData(200f, false)]
-    public void OverUIFlagsFollowTheHitTester(float pressX, bool startsOverUI)
+    public void OverUIFlags_FollowTheHitTester(float pressX, bool startsOverUI)
     {
         Engine.Input.UIHitTester = new LeftStripHitTester();
         Engine.Input.MoveTo(pressX, 500);
@@ -116,7 +116,7 @@ public sealed class TouchTests : EngineFixture
     [InlineData(5, 0f, true, false)]
     [InlineData(5, 200f, false, true)]
     [InlineData(60, 0f, false, false)]
-    public void ReleaseTellsTapsAndSwipesApart(int framesHeld, float travel, bool tap, bool swipe)
+    public void Release_TellsTapsAndSwipesApart(int framesHeld, float travel, bool tap, bool swipe)
     {
         Finger? lifted = null;
         using var subscription = Engine.Touch.FingerUp.Subscribe(f => lifted = f);
@@ -137,7 +137,7 @@ public sealed class TouchTests : EngineFixture
     [Theory]
     [InlineData(0f, true, false)]
     [InlineData(200f, false, true)]
-    public void APressMoveAndReleaseBetweenTwoFramesKeepWhereEachHappened(float travel, bool tap, bool swipe)
+    public void PressMoveAndRelease_BetweenTwoFramesKeepWhereEachHappened(float travel, bool tap, bool swipe)
     {
         Finger? lifted = null;
         using var subscription = Engine.Touch.FingerUp.Subscribe(f => lifted = f);

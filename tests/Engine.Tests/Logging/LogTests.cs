@@ -6,7 +6,7 @@ namespace Vantorel.Engine.Tests.Logging;
 public sealed class LogTests : EngineFixture
 {
     [Fact]
-    public void A_failing_sink_is_switched_off_and_reported_once()
+    public void FailingSink_IsSwitchedOffAndReportedOnce()
     {
         using var capture = Log.Capture();
         var full = new FullDiskSink();
@@ -27,7 +27,7 @@ public sealed class LogTests : EngineFixture
     }
 
     [Fact]
-    public void A_stream_error_logged_into_a_failing_sink_does_not_reach_the_game()
+    public void StreamError_LoggedIntoAFailingSink_DoesNotReachTheGame()
     {
         var engine = Engine;
         using var capture = Log.Capture();
@@ -49,26 +49,26 @@ public sealed class LogTests : EngineFixture
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_made_leaves_the_engine_running()
+    public void LogFile_ThatCannotBeMade_LeavesTheEngineRunning()
     {
         var folder = NewDataFolder();
         Directory.CreateDirectory(Path.Combine(folder, "log.txt"));
         using var capture = Log.Capture();
 
-        using var engine = new Engine(new EngineOptions { DataFolder = folder, LogToFile = true });
+        using var engine = NewEngine(new EngineOptions { DataFolder = folder, LogToFile = true });
         engine.StepFrames(1);
 
         Assert.True(capture.Contains(LogLevel.Warning, "logs to the console only"), "the missing log file is said");
     }
 
     [Fact]
-    public void Each_run_keeps_the_logs_of_the_runs_before()
+    public void LogFile_KeepsTheLogsOfTheRunsBefore()
     {
         var folder = NewDataFolder();
         var path = Path.Combine(folder, "log.txt");
         for (var run = 1; run <= FileLogSink.KeptRuns + 2; run++)
         {
-            using var engine = new Engine(new EngineOptions { DataFolder = folder, LogToFile = true });
+            using var engine = NewEngine(new EngineOptions { DataFolder = folder, LogToFile = true });
             Log.Info($"run {run}");
         }
 

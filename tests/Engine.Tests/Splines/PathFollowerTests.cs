@@ -7,7 +7,7 @@ namespace Vantorel.Engine.Tests.Splines;
 public sealed class PathFollowerTests : EngineFixture
 {
     [Fact]
-    public void ReachesTheEndAtItsSpeedAndStops()
+    public void Follower_ReachesTheEndAtItsSpeedAndStops()
     {
         var follower = CreateFollower(speed: 10f);
         var ends = 0;
@@ -28,7 +28,7 @@ public sealed class PathFollowerTests : EngineFixture
     }
 
     [Fact]
-    public void FreezesWhenGameTimeStops()
+    public void Follower_FreezesWhenGameTimeStops()
     {
         var follower = CreateFollower(speed: 10f);
         Engine.StepSeconds(0.5f);
@@ -46,7 +46,7 @@ public sealed class PathFollowerTests : EngineFixture
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void StandsStillWhenNotFollowingOrDisabled(bool follow, bool enabled)
+    public void Follower_StandsStillWhenNotFollowingOrDisabled(bool follow, bool enabled)
     {
         var follower = CreateFollower(speed: 10f);
         follower.Follow = follow;
@@ -58,7 +58,7 @@ public sealed class PathFollowerTests : EngineFixture
     }
 
     [Fact]
-    public void SettingThePercentMovesAndTurnsAtOnce()
+    public void SettingThePercent_MovesAndTurnsAtOnce()
     {
         var path = Engine.Scene.Create("path").AddComponent<SplinePath>();
         path.SetPoints(new Vector3(0, 0, 0), new Vector3(20, 0, 0));
@@ -74,7 +74,7 @@ public sealed class PathFollowerTests : EngineFixture
     }
 
     [Fact]
-    public void ANewPathStartsFromItsFirstPoint()
+    public void NewPath_StartsFromItsFirstPoint()
     {
         var follower = CreateFollower(speed: 0f);
         follower.Percent = 1;
@@ -88,7 +88,7 @@ public sealed class PathFollowerTests : EngineFixture
     }
 
     [Fact]
-    public void IsCarriedByAPathThatMoves()
+    public void Follower_IsCarriedByAPathThatMoves()
     {
         var follower = CreateFollower(speed: 0f);
         follower.Percent = 0.5;

@@ -8,7 +8,7 @@ namespace Vantorel.Engine.Tests.Splines;
 public sealed class SplinePathTests : EngineFixture
 {
     [Fact]
-    public void CurvePassesThroughEveryControlPoint()
+    public void Curve_PassesThroughEveryControlPoint()
     {
         Vector3[] points = [new(0, 0, 0), new(2, 1, 5), new(-3, 0, 9), new(4, 2, 20), new(4, 2, 21)];
         var path = CreatePath(points);
@@ -29,7 +29,7 @@ public sealed class SplinePathTests : EngineFixture
     [InlineData(new[] { 0f, 20f })]
     [InlineData(new[] { 0f, 10f, 20f })]
     [InlineData(new[] { 0f, 3f, 4f, 20f })]
-    public void StraightPathMeasuresItsLengthAndHalvesAtItsMidpoint(float[] zs)
+    public void StraightPath_MeasuresItsLengthAndHalvesAtItsMidpoint(float[] zs)
     {
         var path = CreatePath([.. zs.Select(z => new Vector3(0, 0, z))]);
 
@@ -41,7 +41,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void SwitchingPointSpaceKeepsWorldPositions()
+    public void SwitchingPointSpace_KeepsWorldPositions()
     {
         var parent = Engine.Scene.Create("parent");
         parent.Transform.Position = new Vector3(1, 2, 3);
@@ -62,7 +62,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void LocalPointsFollowTheTransformAndWorldPointsStay()
+    public void LocalPoints_FollowTheTransform_AndWorldPointsStay()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 0, 10)]);
         var version = path.Version;
@@ -77,7 +77,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void RotationFacesAlongThePathWithWorldUp()
+    public void Rotation_FacesAlongThePathWithWorldUp()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 0, 10), new(10, 0, 20), new(20, 0, 20)]);
 
@@ -96,7 +96,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void VerticalPathStillGivesAValidRotation()
+    public void VerticalPath_StillGivesAValidRotation()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 10, 0)]);
 
@@ -107,7 +107,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void PointsReadFromThePathItselfCanBeSetBack()
+    public void Points_ReadFromThePathItself_CanBeSetBack()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 0, 10)]);
 
@@ -118,7 +118,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void ChangesRebuildOnDemandAndRebuildRaisesTheStream()
+    public void Changes_RebuildOnDemand_AndRebuildRaisesTheStream()
     {
         var path = CreatePath([new(0, 0, 0), new(0, 0, 10)]);
         var builds = 0;
@@ -132,7 +132,7 @@ public sealed class SplinePathTests : EngineFixture
     }
 
     [Fact]
-    public void MisuseIsLoggedAndFallsBack()
+    public void Misuse_IsLoggedAndFallsBack()
     {
         using var log = Log.Capture();
         var path = CreatePath([]);

@@ -74,8 +74,7 @@ public sealed class DataFilesTests : EngineFixture
             File.WriteAllText(path, "{");
         }
 
-        Engine.Dispose();
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
+        RestartEngine();
 
         Assert.All(stale, path => Assert.False(File.Exists(path), path));
         Assert.All(kept, path => Assert.True(File.Exists(path), path));

@@ -94,6 +94,7 @@ public sealed class StorageTests : EngineFixture
         Environment.SetEnvironmentVariable(AppPaths.DataDirVariable, fromEnvironment);
         try
         {
+            // Its own engine: the fixture names a data folder, and this engine must be made without one.
             using var second = new Engine();
             Assert.Equal(fromEnvironment, second.DataFolder);
             Assert.Equal(fromEnvironment, AppPaths.PersistentData);

@@ -95,8 +95,8 @@ public sealed class StorageWriterTests : EngineFixture
     [Fact]
     public void AnEngineWritingInTheBackground_TellsOutcomesAtTheEndOfAFrame_AndDrainsWhenDisposed()
     {
-        var folder = NewDataFolder();
-        var engine = new Engine(new EngineOptions { DataFolder = folder, Seed = Seed, BackgroundWrites = true });
+        var engine = NewEngine(new EngineOptions { BackgroundWrites = true });
+        var folder = engine.DataFolder;
         Exception? outcome = new InvalidOperationException("not told");
         engine.Storage.Replace(Path.Combine(folder, "save.json"), "coins 10", failure => outcome = failure);
         SpinWait.SpinUntil(() => engine.Storage.Waiting == 0, TimeSpan.FromSeconds(30));

@@ -95,7 +95,7 @@ public sealed class TweenControlTests : EngineFixture
     }
 
     [Fact]
-    public void PausePlayAndRestart()
+    public void PausePlayAndRestart_HoldResumeAndRewindTheTween()
     {
         var value = 0f;
         var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetAutoKill(false);

@@ -20,7 +20,7 @@ public sealed class ChunkTests : EngineTest
 
         second.AlignWithPrevious();
 
-        Near(new Vector3(0, 0, 10), second.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), second.GetComponent<SplinePath>()!.Evaluate(0).Position);
     }
 
     [Fact]
@@ -28,10 +28,12 @@ public sealed class ChunkTests : EngineTest
     {
         var first = AddChunk("chunk 0", new Vector3(3, 0, 3));
         AddChunk("chunk 1", Vector3.Zero);
+        var before = PointsOf(first);
 
         first.AlignWithPrevious();
 
-        Near(new Vector3(3, 0, 3), first.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(3, 0, 3), first.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        Assert.Equal(before, PointsOf(first));
     }
 
     [Fact]
@@ -40,10 +42,12 @@ public sealed class ChunkTests : EngineTest
         AddChunk("chunk 0", Vector3.Zero);
         Engine.Scene.Create("decoration", track.Transform);
         var third = AddChunk("chunk 2", new Vector3(7, 0, 0));
+        var before = PointsOf(third);
 
         third.AlignWithPrevious();
 
-        Near(new Vector3(7, 0, 0), third.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(7, 0, 0), third.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        Assert.Equal(before, PointsOf(third));
     }
 
     [Fact]
@@ -55,7 +59,7 @@ public sealed class ChunkTests : EngineTest
 
         other.Align();
 
-        Near(new Vector3(0, 0, 10), other.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(0, 0, 10), other.GetComponent<SplinePath>()!.Evaluate(0).Position);
         Assert.Null(other.alignWith);
     }
 
@@ -63,12 +67,14 @@ public sealed class ChunkTests : EngineTest
     public void Align_WithoutAlignWith_WarnsAndChangesNothing()
     {
         var chunk = AddChunk("chunk 0", new Vector3(2, 0, 0));
+        var before = PointsOf(chunk);
         using var log = Log.Capture();
 
         chunk.Align();
 
         Assert.Single(log.Of(LogLevel.Warning));
-        Near(new Vector3(2, 0, 0), chunk.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        VectorAssert.Near(new Vector3(2, 0, 0), chunk.GetComponent<SplinePath>()!.Evaluate(0).Position);
+        Assert.Equal(before, PointsOf(chunk));
     }
 
     private Chunk AddChunk(string name, Vector3 start)
@@ -79,6 +85,10 @@ public sealed class ChunkTests : EngineTest
         return obj.AddComponent<Chunk>();
     }
 
-    private static void Near(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+    /// <summary>Where every point of the chunk's path stands in the world, and how it is turned.</summary>
+    private static (Vector3, Quaternion)[] PointsOf(Chunk chunk)
+    {
+        var path = chunk.GetComponent<SplinePath>()!;
+        return [.. Enumerable.Range(0, path.PointCount).Select(i => (path.Evaluate(i).Position, path.Evaluate(i).Rotation))];
+    }
 }

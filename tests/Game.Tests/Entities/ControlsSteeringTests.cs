@@ -36,7 +36,7 @@ public sealed class ControlsSteeringTests : EngineTest
     }
 
     [Fact]
-    public void SteeringStopsAtTheRangeOfTheTrack()
+    public void Steering_StopsAtTheRangeOfTheTrack()
     {
         Drag(200f, frames: 30);
         Engine.StepSeconds(1f);

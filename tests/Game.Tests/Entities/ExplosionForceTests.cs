@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Engine.Logging;
 using Vantorel.Engine.Physics;
 using Vantorel.Entities;
 
@@ -51,11 +52,20 @@ public sealed class ExplosionForceTests : PhysicsProps
     [Fact]
     public void AnEmptyList_DoesNothing()
     {
+        var body = Ball("crate", new Vector3(3f, 0f, 0f));
         var explosion = Prop<ExplosionForce>();
+        explosion.mode = ForceMode.VelocityChange;
+        Steps();
+        using var log = Log.Capture();
+
         explosion.targets = [];
         explosion.Push();
         explosion.targets = null;
         explosion.Push();
+
+        // The crate stands within reach, but only listed bodies are pushed.
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Empty(log.Entries);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class JumperTests : MotionScene
         Engine.StepFrames(Run / 2);
         Assert.Equal(end, jumper.Transform.LocalPosition);
         Engine.StepFrames(Run);
-        AssertNear(Vector3.Zero, jumper.Transform.LocalPosition);
+        VectorAssert.Near(Vector3.Zero, jumper.Transform.LocalPosition);
         Engine.StepFrames(Run * 5);
 
         Assert.Equal(end, jumper.Transform.LocalPosition);
@@ -106,7 +106,7 @@ public sealed class JumperTests : MotionScene
 
         Engine.StepFrames(Run);
 
-        AssertNear(pad.Transform.Position, jumper.Transform.Position);
+        VectorAssert.Near(pad.Transform.Position, jumper.Transform.Position);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class JumperTests : MotionScene
         var reports = new Reports(jumper);
 
         Engine.StepFrames(Run * 2);
-        AssertNear(Vector3.Zero, jumper.Transform.LocalPosition);
+        VectorAssert.Near(Vector3.Zero, jumper.Transform.LocalPosition);
         Engine.StepFrames(Run * 5);
 
         Assert.Equal(end, jumper.Transform.LocalPosition);
@@ -189,6 +189,7 @@ public sealed class JumperTests : MotionScene
         {
             j.useCachedTween = false;
             j.playOnStart = false;
+            j.endPos = end;
         });
         jumper.SetTarget(null);
         using var log = Log.Capture();
@@ -197,6 +198,7 @@ public sealed class JumperTests : MotionScene
         Engine.StepFrames(Run);
 
         Assert.True(log.Contains(LogLevel.Warning, "Jumper on prop has no target to jump"));
+        Assert.Equal(Vector3.Zero, jumper.Transform.LocalPosition);
     }
 
     [Fact]

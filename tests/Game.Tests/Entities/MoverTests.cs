@@ -26,7 +26,7 @@ public sealed class MoverTests : MotionScene
         if (runsOut > 1)
         {
             Engine.StepFrames(Run);
-            AssertNear(Vector3.Zero, mover.Transform.LocalPosition);
+            VectorAssert.Near(Vector3.Zero, mover.Transform.LocalPosition);
         }
 
         Engine.StepFrames(Run * 10);
@@ -47,7 +47,7 @@ public sealed class MoverTests : MotionScene
 
         Engine.StepFrames(Run * 20);
 
-        AssertNear(Vector3.Zero, mover.Transform.LocalPosition);
+        VectorAssert.Near(Vector3.Zero, mover.Transform.LocalPosition);
         Assert.Equal(10, reports.Completed);
         Assert.Equal(11, reports.Started);
     }

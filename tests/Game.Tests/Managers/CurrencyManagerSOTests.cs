@@ -11,13 +11,13 @@ public sealed class CurrencyManagerSOTests : EngineTest
     public void FinishMultiplier_PaysTheRunsTotalIntoTheBalance()
     {
         var manager = Started();
-        assets.currency.Value = 10;
+        assets.gameCurrency.Value = 10;
         manager.SetFinishCoins(50);
         assets.playerScore.Value!.coins = 30;
 
         assets.finishCoinsReceived.SetValueAndPublish(3);
 
-        Assert.Equal(250, assets.currency.Value);
+        Assert.Equal(250, assets.gameCurrency.Value);
         Assert.Equal(3, assets.playerScore.Value!.finishMults);
     }
 
@@ -31,10 +31,10 @@ public sealed class CurrencyManagerSOTests : EngineTest
             assets.collectedCurrency.SetValueAndPublish(5);
         }
 
-        Assert.Equal(0, assets.currency.Value);
+        Assert.Equal(0, assets.gameCurrency.Value);
 
         assets.finishCoinsReceived.SetValueAndPublish(1);
-        Assert.Equal(35, assets.currency.Value);
+        Assert.Equal(35, assets.gameCurrency.Value);
         Assert.Equal(15, assets.playerScore.Value!.coins);
     }
 
@@ -42,14 +42,14 @@ public sealed class CurrencyManagerSOTests : EngineTest
     public void OtherMessages_NeitherCountCoinsNorCharge()
     {
         var manager = Started();
-        assets.currency.Value = 500;
+        assets.gameCurrency.Value = 500;
         assets.itemPurchased.value = GameAssets.Item(5, 0);
         assets.collectedCurrency.value = 5;
 
         assets.itemSelected.SetValueAndPublish(GameAssets.Item(5, 0));
         assets.levelIndex.Publish();
 
-        Assert.Equal(500, assets.currency.Value);
+        Assert.Equal(500, assets.gameCurrency.Value);
         Assert.Equal(0, assets.playerScore.Value!.coins);
         Assert.Equal(100, manager.PlayerSkinCost);
     }
@@ -63,7 +63,7 @@ public sealed class CurrencyManagerSOTests : EngineTest
         assets.playerScore.Publish();
         assets.playerScore.Publish();
 
-        Assert.Equal(14, assets.currency.Value);
+        Assert.Equal(14, assets.gameCurrency.Value);
     }
 
     [Fact]
@@ -84,40 +84,40 @@ public sealed class CurrencyManagerSOTests : EngineTest
     public void SkinPrice_GrowsWithEveryOwnedSkin_AndAPurchasePaysTheOldPrice()
     {
         assets.unlockedSkins.list!.AddRange([new SkinData(0, 0), new SkinData(0, 1)]);
-        assets.currency.Value = 500;
-        assets.PlayerManager().Init();
+        assets.gameCurrency.Value = 500;
+        assets.PlayerManager.Init();
         var manager = Started();
         Assert.Equal(200, manager.PlayerSkinCost);
 
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(5, 0));
 
-        Assert.Equal(300, assets.currency.Value);
+        Assert.Equal(300, assets.gameCurrency.Value);
         Assert.Equal(250, manager.PlayerSkinCost);
     }
 
     [Fact]
     public void ItemNumberedZero_IsNeverCharged()
     {
-        assets.currency.Value = 500;
-        assets.PlayerManager().Init();
+        assets.gameCurrency.Value = 500;
+        assets.PlayerManager.Init();
         var manager = Started();
 
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(0, 3));
 
-        Assert.Equal(500, assets.currency.Value);
+        Assert.Equal(500, assets.gameCurrency.Value);
         Assert.Equal(100, manager.PlayerSkinCost);
     }
 
     [Fact]
     public void AGrantOfFirstSkins_NeverLeavesANewPlayerInDebt()
     {
-        assets.PlayerManager().Init();
+        assets.PlayerManager.Init();
         var manager = Started();
 
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(5, 0));
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(6, 1));
 
-        Assert.Equal(0, assets.currency.Value);
+        Assert.Equal(0, assets.gameCurrency.Value);
         Assert.Equal(200, manager.PlayerSkinCost);
     }
 
@@ -128,7 +128,7 @@ public sealed class CurrencyManagerSOTests : EngineTest
     public void CheckCanBuy_AllowsCostsUpToTheBalance(float cost, bool canBuy)
     {
         var manager = Started();
-        assets.currency.Value = 200;
+        assets.gameCurrency.Value = 200;
 
         Assert.Equal(canBuy, manager.CheckCanBuy(cost));
     }
@@ -142,12 +142,12 @@ public sealed class CurrencyManagerSOTests : EngineTest
         assets.collectedCurrency.SetValueAndPublish(4);
         assets.finishCoinsReceived.SetValueAndPublish(2);
 
-        Assert.Equal(8, assets.currency.Value);
+        Assert.Equal(8, assets.gameCurrency.Value);
     }
 
     private CurrencyManagerSO Started()
     {
-        var manager = assets.CurrencyManager();
+        var manager = assets.CurrencyManager;
         manager.Init();
         return manager;
     }

@@ -53,12 +53,12 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         SaveFiles.Write(bytes);
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         var warning = Assert.Single(log.Of(LogLevel.Warning));
         Assert.Contains(SaveFiles.Path, warning.Message, StringComparison.Ordinal);
         Assert.Equal(bytes, File.ReadAllBytes(SaveFiles.Path + ".bad"));
-        Assert.Equal((levelIndex, coins, muted, skins), (assets.levelIndex.Value, assets.currency.Value, assets.soundMuted.Value, assets.unlockedSkins.list!.Count));
+        Assert.Equal((levelIndex, coins, muted, skins), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.soundMuted.Value, assets.unlockedSkins.list!.Count));
 
         var rewritten = SaveFiles.Read();
         Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(rewritten));
@@ -71,7 +71,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         SaveFiles.Write(Content("values of the wrong type"));
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         var warning = Assert.Single(log.Of(LogLevel.Warning)).Message;
         Assert.Contains("\"coins\" is not a whole number", warning, StringComparison.Ordinal);
@@ -90,11 +90,11 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         SaveFiles.Write(text);
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Empty(log.Of(LogLevel.Warning));
         Assert.Equal(text, File.ReadAllText(SaveFiles.Path));
-        Assert.Equal((3f, 120f, 2f, 0.5f), (assets.levelIndex.Value, assets.currency.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
+        Assert.Equal((3f, 120f, 2f, 0.5f), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
         Assert.Equal([(4, 1)], assets.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
     }
 
@@ -106,10 +106,10 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         SaveFiles.Write(Good.Replace("\"coins\": 120", $"\"coins\": {coins}", StringComparison.Ordinal));
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Contains("\"coins\" is not a whole number", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
-        Assert.Equal((3f, 0f), (assets.levelIndex.Value, assets.currency.Value));
+        Assert.Equal((3f, 0f), (assets.levelIndex.Value, assets.gameCurrency.Value));
         Assert.True(File.Exists(SaveFiles.Path + ".bad"));
     }
 
@@ -126,10 +126,10 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         SaveFiles.Write(text);
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Contains($"\"{key}\" is ", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
-        var value = key switch { "coins" => assets.currency, "completedLevelsCount" => assets.completedLevels, _ => assets.soundVolume };
+        var value = key switch { "coins" => assets.gameCurrency, "completedLevelsCount" => assets.completedLevels, _ => assets.soundVolume };
         Assert.Equal(restored, value.Value);
         Assert.Equal(text, File.ReadAllText(SaveFiles.Path + ".bad"));
         Assert.Equal(restored, SaveFiles.Read().GetProperty(key).GetSingle());
@@ -143,7 +143,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
             .Replace("{ \"skinIndex\": 4, \"categoryIndex\": 1 }", owned, StringComparison.Ordinal)
             .Replace("{ \"skinIndex\": 6, \"categoryIndex\": 2 }\n  ]", "{ \"skinIndex\": 6, \"categoryIndex\": 2 }, { \"skinIndex\": 99, \"categoryIndex\": 0 }\n  ]", StringComparison.Ordinal));
         using var log = Log.Capture();
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.catalogue = new Vantorel.Variables.ItemList { Name = "items", list = [GameAssets.Item(4, 1), GameAssets.Item(6, 2)] };
 
         controller.Init();
@@ -162,7 +162,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         Directory.CreateDirectory(Path.Combine(SaveFiles.Path, "inside"));
         using var log = Log.Capture();
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Contains("it is a folder", Assert.Single(log.Of(LogLevel.Warning)).Message, StringComparison.Ordinal);
         Assert.True(Directory.Exists(Path.Combine(SaveFiles.Path + ".bad", "inside")));
@@ -177,7 +177,7 @@ public sealed class DataControllerSOBadFileTests : EngineTest
         File.WriteAllText(SaveFiles.Path + ".bad.1", "second");
         SaveFiles.Write("third");
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Equal("first", File.ReadAllText(SaveFiles.Path + ".bad"));
         Assert.Equal("second", File.ReadAllText(SaveFiles.Path + ".bad.1"));
@@ -188,11 +188,11 @@ public sealed class DataControllerSOBadFileTests : EngineTest
     public void AGoodFileAfterABadOne_IsReadAsItIs()
     {
         SaveFiles.Write("{");
-        assets.DataController().Init();
+        assets.DataController.Init();
         using var log = Log.Capture();
 
         var restarted = new GameAssets();
-        restarted.DataController().Init();
+        restarted.DataController.Init();
 
         Assert.Empty(log.Of(LogLevel.Warning));
         Assert.Equal(1f, restarted.completedLevels.Value);

@@ -19,7 +19,7 @@ public sealed class DataControllerSOTests : EngineTest
     [Fact]
     public void FirstStart_WritesAFreshSave_AndMarksTheInstallation()
     {
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         var text = File.ReadAllText(SaveFiles.Path);
         var root = SaveFiles.Read();
@@ -44,10 +44,10 @@ public sealed class DataControllerSOTests : EngineTest
         SaveFiles.Write(Saved);
         assets.unlockedSkins.list!.Add(new SkinData(9, 9));
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Equal(Saved, File.ReadAllText(SaveFiles.Path));
-        Assert.Equal((3f, 120f, 7f, 2f, 0.5f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
+        Assert.Equal((3f, 120f, 7f, 2f, 0.5f), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.completedLevels.Value, assets.progressBarIndex.Value, assets.soundVolume.Value));
         Assert.Equal((true, false), (assets.soundMuted.Value, assets.tapticActive.Value));
         Assert.Equal([(4, 1), (6, 2)], assets.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
         Assert.Equal([(6, 2)], assets.selectedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
@@ -58,11 +58,11 @@ public sealed class DataControllerSOTests : EngineTest
     public void ReturningStart_WithoutAFile_WritesAFreshSave()
     {
         Engine.Preferences.SetInt("freshInstall", 1);
-        assets.currency.Value = 55;
+        assets.gameCurrency.Value = 55;
 
-        assets.DataController().Init();
+        assets.DataController.Init();
 
-        Assert.Equal(0, assets.currency.Value);
+        Assert.Equal(0, assets.gameCurrency.Value);
         Assert.Equal(SaveFiles.Keys, SaveFiles.KeysOf(SaveFiles.Read()));
     }
 
@@ -89,10 +89,10 @@ public sealed class DataControllerSOTests : EngineTest
                 break;
         }
 
-        using var again = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = Seed });
-        assets.DataController().Init();
+        RestartEngine();
+        assets.DataController.Init();
 
-        Assert.Equal((3f, 120f, 7f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value));
+        Assert.Equal((3f, 120f, 7f), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.completedLevels.Value));
         Assert.Equal(2, assets.unlockedSkins.list!.Count);
         Assert.Equal(Saved, File.ReadAllText(SaveFiles.Path));
         Assert.Single(Directory.GetFileSystemEntries(DataFolder, "playerData*"));
@@ -106,12 +106,12 @@ public sealed class DataControllerSOTests : EngineTest
         Engine.Preferences.SetInt("freshInstall", 1);
         Engine.Preferences.SetInt("uiScale", 125);
         SaveFiles.Write(Saved);
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
 
         Assert.True(controller.ResetProgress());
 
-        Assert.Equal((0f, 0f, 1f, 1f), (assets.levelIndex.Value, assets.currency.Value, assets.completedLevels.Value, assets.soundVolume.Value));
+        Assert.Equal((0f, 0f, 1f, 1f), (assets.levelIndex.Value, assets.gameCurrency.Value, assets.completedLevels.Value, assets.soundVolume.Value));
         Assert.Empty(assets.unlockedSkins.list!);
         Assert.Equal(Saved, File.ReadAllText(SaveFiles.Path + ".old"));
         Assert.Equal(0, SaveFiles.Read().GetProperty("coins").GetInt32());
@@ -126,13 +126,13 @@ public sealed class DataControllerSOTests : EngineTest
         SaveFiles.Write(Saved);
         var order = new List<string>();
         var skinsAtLevelIndex = -1;
-        foreach (var variable in new Variable[] { assets.tapticActive, assets.soundVolume, assets.soundMuted, assets.currency, assets.levelIndex, assets.progressBarIndex, assets.completedLevels })
+        foreach (var variable in new Variable[] { assets.tapticActive, assets.soundVolume, assets.soundMuted, assets.gameCurrency, assets.levelIndex, assets.progressBarIndex, assets.completedLevels })
         {
             variable.Changed.Subscribe(_ => order.Add(variable.Name));
         }
 
         assets.levelIndex.Changed.Subscribe(_ => skinsAtLevelIndex = assets.unlockedSkins.list!.Count);
-        assets.DataController().Init();
+        assets.DataController.Init();
 
         Assert.Equal(["tapticActive", "soundVolume", "soundMuted", "gameCurrency", "levelIndex", "progressBarIndex", "completedLevels"], order);
         Assert.Equal(0, skinsAtLevelIndex);
@@ -141,9 +141,9 @@ public sealed class DataControllerSOTests : EngineTest
     [Fact]
     public void Save_WritesTheVariablesTruncated_InTheFixedKeyOrder()
     {
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
-        assets.currency.Value = 49.5f;
+        assets.gameCurrency.Value = 49.5f;
         assets.levelIndex.Value = 2.9f;
         assets.progressBarIndex.Value = 3.99f;
         assets.completedLevels.Value = 12f;
@@ -165,7 +165,7 @@ public sealed class DataControllerSOTests : EngineTest
     [Fact]
     public void Save_ASkinOwnedAndWorn_IsInBothListsOnce()
     {
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
         var skin = new SkinData(8, 3);
         assets.unlockedSkins.list!.AddRange([new SkinData(2, 1), skin]);
@@ -183,17 +183,17 @@ public sealed class DataControllerSOTests : EngineTest
     [Fact]
     public void Save_ThenRestart_RestoresTheSameGame()
     {
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
-        assets.currency.Value = 640;
+        assets.gameCurrency.Value = 640;
         assets.levelIndex.Value = 4;
         assets.unlockedSkins.list!.Add(new SkinData(5, 0));
         controller.SavePlayerData();
 
         var restarted = new GameAssets();
-        restarted.DataController().Init();
+        restarted.DataController.Init();
 
-        Assert.Equal((640f, 4f), (restarted.currency.Value, restarted.levelIndex.Value));
+        Assert.Equal((640f, 4f), (restarted.gameCurrency.Value, restarted.levelIndex.Value));
         Assert.Equal([(5, 0)], restarted.unlockedSkins.list!.Select(s => (s.skinIndex, s.categoryIndex)));
     }
 
@@ -221,10 +221,10 @@ public sealed class DataControllerSOTests : EngineTest
     [InlineData(float.PositiveInfinity)]
     public void Save_AVolumeThatIsNotANumber_IsSavedAsFullVolume(float volume)
     {
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
         assets.soundVolume.Value = volume;
-        assets.currency.Value = 12;
+        assets.gameCurrency.Value = 12;
 
         controller.SavePlayerData();
 
@@ -237,7 +237,7 @@ public sealed class DataControllerSOTests : EngineTest
     {
         using var log = Log.Capture();
 
-        assets.DataController().SavePlayerData();
+        assets.DataController.SavePlayerData();
 
         Assert.Single(log.Of(LogLevel.Warning));
         Assert.False(File.Exists(SaveFiles.Path));
@@ -247,12 +247,12 @@ public sealed class DataControllerSOTests : EngineTest
     public void AFileThatCannotBeWritten_IsLogged_AndTheGameGoesOn()
     {
         Engine.Preferences.SetInt("freshInstall", 1);
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
         FolderInTheWayOfTheSave();
         using var log = Log.Capture();
 
-        assets.currency.Value = 30;
+        assets.gameCurrency.Value = 30;
         controller.SavePlayerData();
 
         Assert.Single(log.Of(LogLevel.Error), e => e.Message.Contains(SaveFiles.Path, StringComparison.Ordinal));
@@ -264,13 +264,13 @@ public sealed class DataControllerSOTests : EngineTest
     public void AfterAFailedWrite_TheNextSaveWritesTheCurrentGame()
     {
         Engine.Preferences.SetInt("freshInstall", 1);
-        var controller = assets.DataController();
+        var controller = assets.DataController;
         controller.Init();
         FolderInTheWayOfTheSave();
-        assets.currency.Value = 30;
+        assets.gameCurrency.Value = 30;
         controller.SavePlayerData();
         Directory.Delete(SaveFiles.Path);
-        assets.currency.Value = 45;
+        assets.gameCurrency.Value = 45;
         using var log = Log.Capture();
 
         controller.SavePlayerData();

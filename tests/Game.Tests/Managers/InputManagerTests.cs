@@ -128,7 +128,7 @@ public sealed class InputManagerTests : EngineTest
         Engine.StepFrames(1);
         Assert.True(InputManager.IsHolding);
 
-        using var next = new Engine(new Vantorel.Engine.EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString()) });
+        var next = NewEngine();
 
         Assert.Equal(0f, InputManager.FingerDeltaX);
         Assert.False(InputManager.IsHolding);

@@ -30,7 +30,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void FirstIndex_SelectsItsLevel_OrFallsBackToTheLastSetOne(int count, int[] empty, float saved, string? error, int loaded)
     {
         assets.SetLevels(count, empty);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         using var log = Log.Capture();
 
         assets.levelIndex.Value = saved;
@@ -47,7 +47,7 @@ public sealed class LevelManagerSOTests : EngineTest
     {
         var list = assets.SetLevels(3);
         list[2] = list[0];
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
 
         assets.levelIndex.Value = 8;
 
@@ -58,7 +58,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void FirstIndex_IsAssignedAgain_EvenWhenUnchanged()
     {
         assets.SetLevels(3);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         var heard = new List<float>();
         assets.levelIndex.Changed.Subscribe(_ => heard.Add(assets.levelIndex.Value));
 
@@ -71,7 +71,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LaterIndexChanges_LoadNothing()
     {
         assets.SetLevels(3);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         assets.levelIndex.Value = 0;
         Engine.StepFrames(1);
 
@@ -85,7 +85,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadLevel_WithTheSameIndex_ReplacesTheInstanceWithAFreshCopy()
     {
         assets.SetLevels(3);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 1;
         Engine.StepFrames(1);
@@ -103,7 +103,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadLevel_AfterTheIndexMoved_LoadsTheNewLevel()
     {
         assets.SetLevels(3);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 0;
         assets.levelIndex.Value = 2;
@@ -118,7 +118,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadPreviousLevel_FromTheSecond_LoadsTheFirst()
     {
         assets.SetLevels(5);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 1;
 
@@ -133,7 +133,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadPreviousLevel_FromTheFirst_WrapsToTheLast_AndKeepsTheIndex()
     {
         assets.SetLevels(5);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 0;
 
@@ -150,7 +150,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadLevel_AtTheEndsOfTheList_LoadsThatLevel(float index)
     {
         assets.SetLevels(3);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 1;
         assets.levelIndex.Value = index;
@@ -169,7 +169,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadLevel_AtNoLevel_LogsAndKeepsTheRunningOne(float index, string error)
     {
         assets.SetLevels(3, 1);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         assets.levelIndex.Value = 0;
         Engine.StepFrames(1);
@@ -187,7 +187,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void LoadMessage_FromTheRunningLevel_ReplacesItWithACopyWhereItStands()
     {
         assets.SetLevels(2);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         assets.levelIndex.Value = 1;
         Engine.StepFrames(1);
         var running = assets.levelInstance.Value!;
@@ -206,7 +206,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void TemplateOfNone_LoadsAndDestroysNothing()
     {
         assets.SetLevels(2);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         assets.levelIndex.Value = 0;
         Engine.StepFrames(1);
 
@@ -220,7 +220,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void Loading_KeepsTheObjectsThatLiveAcrossLevels()
     {
         assets.SetLevels(2);
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         manager.Init();
         var menu = Engine.Scene.Create("menu");
         assets.levelIndex.Value = 0;
@@ -237,7 +237,7 @@ public sealed class LevelManagerSOTests : EngineTest
     public void EmptyList_SetsIndexZero_AndLoadsNothing()
     {
         assets.SetLevels(0);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         using var log = Log.Capture();
 
         assets.levelIndex.Value = 3;
@@ -255,7 +255,8 @@ public sealed class LevelManagerSOTests : EngineTest
     public void Debug_LogsEachStep()
     {
         assets.SetLevels(2);
-        var manager = assets.LevelManager(debug: true);
+        var manager = assets.LevelManager;
+        manager.debug = true;
         manager.Init();
         using var log = Log.Capture();
 
@@ -276,7 +277,7 @@ public sealed class LevelManagerSOTests : EngineTest
     [Fact]
     public void Edit_MakesTheRuntimeListTheAuthoredOne()
     {
-        var manager = assets.LevelManager();
+        var manager = assets.LevelManager;
         assets.levels.Value = null;
 
         manager.NotifyEdited();

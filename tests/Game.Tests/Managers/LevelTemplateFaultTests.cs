@@ -17,7 +17,7 @@ public sealed class LevelTemplateFaultTests : EngineTest
     public void ALevelMissingItsReferences_Loads_LogsWhatIsMissing_AndTheFrameGoesOn()
     {
         assets.listLevels.list!.Add(BrokenLevel().Root);
-        assets.LevelManager().Init();
+        assets.LevelManager.Init();
         using var log = Log.Capture();
 
         assets.levelIndex.Value = 0;

@@ -38,10 +38,10 @@ public sealed class ManagerSOReceiverTests : EngineTest
         var assets = new GameAssets();
         ManagerSOReceiver manager = which switch
         {
-            "level" => assets.LevelManager(),
-            "player" => assets.PlayerManager(),
-            "currency" => assets.CurrencyManager(),
-            _ => assets.DataController(),
+            "level" => assets.LevelManager,
+            "player" => assets.PlayerManager,
+            "currency" => assets.CurrencyManager,
+            _ => assets.DataController,
         };
         var finishButtonPressed = new Variable { Name = "finishButtonPressed" };
         var runs = 0;

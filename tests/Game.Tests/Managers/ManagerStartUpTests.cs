@@ -24,10 +24,10 @@ public sealed class ManagerStartUpTests : EngineTest
     [Fact]
     public void InTheBootOrder_TheFirstLevelLoadsFromTheRestoredIndex_AndSkinsArePricedFromTheRestoredList()
     {
-        var levelManager = assets.LevelManager();
-        var dataController = assets.DataController();
-        var playerManager = assets.PlayerManager();
-        var currencyManager = assets.CurrencyManager();
+        var levelManager = assets.LevelManager;
+        var dataController = assets.DataController;
+        var playerManager = assets.PlayerManager;
+        var currencyManager = assets.CurrencyManager;
 
         levelManager.Init();
         dataController.Init();
@@ -44,14 +44,14 @@ public sealed class ManagerStartUpTests : EngineTest
         Assert.True(level.GetComponentInChildren<Player>()!.IsActive);
 
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(7, 2));
-        Assert.Equal((300f, 250f, 3), (assets.currency.Value, currencyManager.PlayerSkinCost, assets.unlockedSkins.list!.Count));
+        Assert.Equal((300f, 250f, 3), (assets.gameCurrency.Value, currencyManager.PlayerSkinCost, assets.unlockedSkins.list!.Count));
     }
 
     [Fact]
     public void WithTheDataControllerBeforeTheLevelManager_NoLevelLoads()
     {
-        assets.DataController().Init();
-        assets.LevelManager().Init();
+        assets.DataController.Init();
+        assets.LevelManager.Init();
         Engine.StepFrames(1);
 
         Assert.Null(assets.levelInstance.Value);

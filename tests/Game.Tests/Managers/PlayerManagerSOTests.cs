@@ -11,7 +11,7 @@ public sealed class PlayerManagerSOTests : EngineTest
 
     public PlayerManagerSOTests()
     {
-        manager = assets.PlayerManager();
+        manager = assets.PlayerManager;
         manager.Init();
     }
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Vantorel.Data;
 using Vantorel.Engine.Logging;
-using Vantorel.Engine.Tests.Storage;
 
 namespace Vantorel.Tests.Managers;
 
@@ -28,7 +27,7 @@ public sealed class SaveFileFuzzTests : EngineTest
             var assets = new GameAssets();
             using var log = Log.Capture();
 
-            var thrown = Record.Exception(() => assets.DataController().Init());
+            var thrown = Record.Exception(() => assets.DataController.Init());
 
             Assert.True(thrown is null, $"{what}: {thrown}");
             Assert.True(!log.Of(LogLevel.Error).Any(), $"{what}: {string.Join(" | ", log.Of(LogLevel.Error).Select(e => e.Message))}");

@@ -164,7 +164,7 @@ public sealed class ExtTests : EngineTest
         => Assert.Equal(new Vector3(x, y, 0f), Ext.GetBezierPoint(Vector3.Zero, new Vector3(1f, 2f, 0f), new Vector3(2f, 0f, 0f), t));
 
     [Fact]
-    public void Percentages()
+    public void GetPercent_TakesAndGivesPercentages()
     {
         Assert.Equal(15f, Ext.GetPercent(50f, 30f));
         Assert.Equal(250f, Ext.GetPercent2(5f, 2f));
@@ -199,7 +199,7 @@ public sealed class ExtTests : EngineTest
     }
 
     [Fact]
-    public void IsNullOrEmpty()
+    public void IsNullOrEmpty_HoldsForNoListAndAnEmptyOne()
     {
         Assert.True(((List<SceneObject>?)null).IsNullOrEmpty());
         Assert.True(Array.Empty<int>().IsNullOrEmpty());

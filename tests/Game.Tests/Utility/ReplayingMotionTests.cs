@@ -117,7 +117,7 @@ public sealed class ReplayingMotionTests : MotionScene
 
         scaler.Play();
         Engine.StepFrames(Run / 2);
-        AssertNear(new Vector3(1f), scaler.Transform.LocalScale);
+        VectorAssert.Near(new Vector3(1f), scaler.Transform.LocalScale);
         Engine.StepFrames(Run / 2);
         Assert.Equal(new Vector3(2f), scaler.Transform.LocalScale);
     }
@@ -153,9 +153,9 @@ public sealed class ReplayingMotionTests : MotionScene
         });
 
         Engine.StepFrames(Run);
-        AssertNear(new Vector3(2f), scaler.Transform.LocalScale);
+        VectorAssert.Near(new Vector3(2f), scaler.Transform.LocalScale);
         Engine.StepFrames(Run);
-        AssertNear(Vector3.One, scaler.Transform.LocalScale);
+        VectorAssert.Near(Vector3.One, scaler.Transform.LocalScale);
     }
 
     private TweenDriver Build(string kind, Action<TweenDriver>? setUp = null) => kind switch

@@ -96,8 +96,8 @@ public sealed class RotatorStartEndTests : MotionScene
         rotator.MoveToStartRotation();
 
         AssertTurnedTo(start, rotator.Transform);
-        AssertNear(end, rotator.endRotation);
-        AssertNear(start, rotator.startRotation);
+        VectorAssert.Near(end, rotator.endRotation);
+        VectorAssert.Near(start, rotator.startRotation);
     }
 
     private static void Aim(RotatorStartEnd rotator, int loops)

@@ -6,7 +6,7 @@ namespace Vantorel.Tests.Utility;
 public sealed class SplineMergerTests : EngineTest
 {
     [Fact]
-    public void IsAComponentWithoutStateOrBehaviour()
+    public void SplineMerger_IsAComponentWithoutStateOrBehaviour()
     {
         var merger = Engine.Scene.Create("track").AddComponent<SplineMerger>();
 

@@ -5,6 +5,7 @@ namespace Vantorel.Tests.Utility;
 
 using Engine = Vantorel.Engine.Engine;
 
+// Its own engines: the generators seen must be those of an engine with a given seed, or of none, with no fixture engine beneath.
 public sealed class StaticRandomTests
 {
     [Fact]

@@ -94,7 +94,7 @@ public sealed class EqualConditionTests : EngineTest
     }
 
     [Fact]
-    public void EndsWithItsObject()
+    public void OnEqual_EndsWithItsObject()
     {
         var runs = 0;
         var component = Create<OnEqualBool>();

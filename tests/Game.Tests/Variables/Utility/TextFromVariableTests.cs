@@ -46,7 +46,7 @@ public sealed class TextFromVariableTests : EngineTest
     }
 
     [Fact]
-    public void WritesOnlyTheLabelsItHas()
+    public void TextFromVariable_WritesOnlyTheLabelsItHas()
     {
         var shower = Engine.Scene.Create("shower").AddComponent<TextFromVariable>();
         var world = shower.SceneObject.AddComponent<Text3D>();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vantorel.Engine.Tests.Storage;
+namespace Vantorel.TestKit;
 
 /// <summary>
 /// Seeded random damage to a good data file: bit flips, cuts, inserted bytes, duplicated and dropped lines (so duplicated
