@@ -11,13 +11,13 @@ public sealed class LevelRunTests : GameRun
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
         var failures = Count(game.Assets.levelFailed);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 60f));
         Assert.True(game.Assets.levelInstance.Value!.GetComponent<LevelRun>()!.Failed);
         Assert.Equal(1, failures());
 
-        Assert.True(RunUntil(Engine, () => game.Windows.MenuShown, 10f));
+        Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 10f));
         Assert.False(game.Assets.levelInstance.Value!.GetComponent<LevelRun>()!.Failed);
-        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 60f));
         Assert.Equal(2, failures());
     }
 }
