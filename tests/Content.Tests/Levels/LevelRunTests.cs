@@ -6,7 +6,7 @@ namespace Vantorel.Content.Tests.Levels;
 public sealed class LevelRunTests : GameRun
 {
     [Fact]
-    public void LevelRun_FailsOnceOnItsCopy_AndTheRetriedCopyFailsAfresh()
+    public void LevelRun_MarksItsOwnCopyFailed_AndTheRetriedCopyStartsAfresh()
     {
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
         var failures = Count(game.Assets.levelFailed);
