@@ -19,7 +19,7 @@ using Engine = Vantorel.Engine.Engine;
 /// <summary>The game put into an engine: the content read, the registry, the level templates and the boot scene whose start action starts the managers.</summary>
 public sealed class VantorelGame
 {
-    private VantorelGame(GameData data, GameAssets assets, GameWindows windows, AutoPlayer? bot)
+    private VantorelGame(GameData data, GameAssets assets, WindowParts windows, AutoPlayer? bot)
     {
         Data = data;
         Assets = assets;
@@ -33,8 +33,8 @@ public sealed class VantorelGame
     /// <summary>The registry of shared variables and managers.</summary>
     public GameAssets Assets { get; }
 
-    /// <summary>The windows.</summary>
-    public GameWindows Windows { get; }
+    /// <summary>The windows as they were built, with their flow.</summary>
+    public WindowParts Windows { get; }
 
     /// <summary>The bot, when it plays.</summary>
     public AutoPlayer? Bot { get; }
@@ -97,7 +97,7 @@ public sealed class VantorelGame
         bot?.windows = windows;
         if (options.OpenShop)
         {
-            startUp.AddListener(() => Get.Delay(0.5f).Subscribe(windows, static (_, w) => w.OpenShop()));
+            startUp.AddListener(() => Get.Delay(0.5f).Subscribe(windows.Flow, static (_, flow) => flow.OpenShop()));
         }
 
         return new VantorelGame(data, assets, windows, bot);

@@ -76,7 +76,7 @@ public sealed class PlayedLevel : IDisposable
         StartAfresh();
         var before = Census();
         var quiet = 0;
-        for (var frame = 1; frame < 60 * 90 && !Game.Windows.FinishShown && !Game.Windows.GameOverShown; frame++)
+        for (var frame = 1; frame < 60 * 90 && !Game.Windows.Finish.IsShown && !Game.Windows.GameOver.IsShown; frame++)
         {
             Step();
             var now = Census();

@@ -34,7 +34,7 @@ public sealed partial class GameAssets
     internal List<MessageZoom> CameraZooms { get; } = [];
 
     /// <summary>The windows' answers, subscribed when the canvas starts.</summary>
-    internal ReactionRows<GameWindows> WindowRows { get; } = new(ReactionStage.Windows, "windows");
+    internal ReactionRows<WindowFlow> WindowRows { get; } = new(ReactionStage.Windows, "windows");
 
     /// <summary>The bot's answers, subscribed when it starts.</summary>
     internal ReactionRows<AutoPlayer> BotRows { get; } = new(ReactionStage.Bot, "bot");
@@ -69,7 +69,7 @@ public sealed partial class GameAssets
         On(obstaclePassed, "a wall brought to 0%, when the character passes it")
             .Sound(Sound(GameSounds.Cleared, 0.65f, 0.98f, 1.02f))
             .Haptic(HapticKind.HeavyImpact)
-            .Row(WindowRows, "the HUD shows a praise text", static w => w.Hud.ShowPerfectText());
+            .Row(WindowRows, "the HUD shows a praise text", static w => w.Praise());
         On(levelFailed, "a wall not brought to 0%, when the character runs into it; once per run")
             .Zoom(14f, 0.6f)
             .Row(BotRows, "counts a failed level", static bot => bot.CountFailed())

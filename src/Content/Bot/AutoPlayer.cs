@@ -30,7 +30,7 @@ public sealed class AutoPlayer : Component
     public GameAssets? assets;
 
     /// <summary>The windows to tap through.</summary>
-    public GameWindows? windows;
+    public WindowParts? windows;
 
     /// <summary>False keeps the finger down the whole run, so nothing is ever launched (a run that fails).</summary>
     public bool launches = true;
@@ -76,7 +76,7 @@ public sealed class AutoPlayer : Component
         }
 
         var input = Engine.Input;
-        if (windows.MenuShown || windows.FinishShown || windows.GameOverShown)
+        if (windows.Menu.IsShown || windows.Finish.IsShown || windows.GameOver.IsShown)
         {
             if (holding)
             {
@@ -85,7 +85,7 @@ public sealed class AutoPlayer : Component
                 return;
             }
 
-            var button = windows.MenuShown ? windows.PlayButton : windows.FinishShown ? windows.ContinueButton : windows.RetryButton;
+            var button = windows.Menu.IsShown ? windows.PlayButton : windows.Finish.IsShown ? windows.Finish.Continue : windows.GameOver.Retry;
             if (++waited >= TapWaitFrames)
             {
                 waited = 0;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantorel.Content.Assets;
+using Vantorel.Content.Data;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
@@ -10,22 +12,19 @@ namespace Vantorel.Content.Interface;
 
 using Color = Vantorel.Engine.Color;
 
-// The menu, the settings panel and the unlock popup. Each keeps to the canvas's actual size, from 1280 reference units
-// high and 720 wide (the largest UI size on a portrait window) up; texts are at least 44 units high so they read at
-// 540 x 960.
-public sealed partial class GameWindows
+// The menu, the settings panel and the unlock popup.
+public static partial class GameWindows
 {
     private const int StripMarkers = 5;
 
-    private void BuildMenu(Transform canvas)
+    private static MenuScreen Menu(Transform canvas, GameAssets assets)
     {
         var (root, content) = Shell("menu", canvas);
-        menuContent = content.SceneObject;
         var group = content.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var playArea = RectLayout.CreateStretched("tap to play area", content);
         playArea.SceneObject.AddComponent<UIImage>().Color = new Color(0f, 0f, 0f, 0.01f);
-        playButton = playArea.SceneObject.AddComponent<Button>();
+        var play = playArea.SceneObject.AddComponent<Button>();
 
         // The title card, tap to play and the skins button hang from the top, above where the character stands, and
         // the hint stands on the bottom; at the largest UI size on a portrait window (1280 reference units high) the
@@ -45,8 +44,8 @@ public sealed partial class GameWindows
 
         var tap = Text("tap to play", content, Top, new Vector2(640f, 110f), new Vector2(0f, -600f), "Tap to play", 90f, Color.White);
         tap.Transform.TweenLocalScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(tap.Transform);
-        SkinsButton = Button("skins", content, Top, new Vector2(380f, 120f), new Vector2(0f, -740f), "Skins", Color.Gold);
-        SettingsButton = Button("settings", content, new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
+        var skins = Button("skins", content, Top, new Vector2(380f, 120f), new Vector2(0f, -740f), "Skins", Color.Gold);
+        var settings = Button("settings", content, new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(30f, -30f), "Settings", Blue);
 
         var hint = Fitted("how to play", content, Bottom, new Vector2(1000f, 360f), new Vector2(0f, 30f));
         Panel(hint, Shade).RaycastTarget = false;
@@ -56,17 +55,18 @@ public sealed partial class GameWindows
         HintLine(hint.Transform, 2, "Pad: A holds, stick steers. Enter taps", Color.White);
         HintLine(hint.Transform, 3, "Clear each wall to 0%. Esc or P pauses", Green);
 
-        menu = root.AddComponent<MenuUI>();
+        var menu = root.AddComponent<MenuUI>();
         menu.completedLevels = assets.completedLevels;
         menu.loopFromLevel = assets.loopFromLevel;
         menu.menuShowEnded = assets.menuShowEnded;
         menu.levelDecreased = assets.levelDecreased;
-        menu.skinsButton = SkinsButton.SceneObject;
+        menu.skinsButton = skins.SceneObject;
         menu.tutorial = hint.SceneObject;
         menu.levelProgressBar = strip.SceneObject;
         menu.levelValueText = level;
         menu.canvas = group;
         menu.levelProgresses = markers;
+        return new MenuScreen(menu, play, skins, settings);
     }
 
     private static void HintLine(Transform hint, int line, string text, Color color)
@@ -82,10 +82,9 @@ public sealed partial class GameWindows
         return marker;
     }
 
-    private void BuildSettings(Scene scene, Transform canvas)
+    private static SettingsUI Settings(Scene scene, Transform canvas, GameAssets assets)
     {
         var (root, content) = Shell("settings", canvas);
-        settingsContent = content.SceneObject;
         Blocker(content);
         var panel = Fitted("panel", content, Middle, new Vector2(700f, 1200f), Vector2.Zero);
         Panel(panel, Solid, 0.1f);
@@ -101,7 +100,7 @@ public sealed partial class GameWindows
         var close = Button("close", panel.Transform, Bottom, new Vector2(420f, 100f), new Vector2(0f, 25f), "Close", Green);
         Text("version", panel.Transform, Bottom, new Vector2(660f, 24f), new Vector2(0f, 1f), GameVersion.Label, 20f, new Color(1f, 1f, 1f, 0.6f));
 
-        settings = root.AddComponent<SettingsUI>();
+        var settings = root.AddComponent<SettingsUI>();
         settings.soundMuted = assets.soundMuted;
         settings.tapticActive = assets.tapticActive;
         settings.soundVolume = assets.soundVolume;
@@ -122,6 +121,7 @@ public sealed partial class GameWindows
         settings.effectsText = effectsText;
         settings.resetButton = reset;
         content.SceneObject.SetActive(false);
+        return settings;
     }
 
     private static Button Row(Transform panel, string name, float fromTop, string text)
@@ -141,10 +141,9 @@ public sealed partial class GameWindows
         return (label, slider);
     }
 
-    private void BuildPopup(Transform canvas)
+    private static UnlockPopupUI Popup(Transform canvas, GameAssets assets, LevelCounts counts, IReadOnlyList<UnlockData> unlockTable)
     {
         var (root, content) = Shell("unlock popup", canvas);
-        popupContent = content.SceneObject;
         Blocker(content);
         // The popup grows its panel in by scale, so the fit sits on a frame around it.
         var frame = Fitted("frame", content, Middle, new Vector2(860f, 960f), Vector2.Zero);
@@ -157,8 +156,8 @@ public sealed partial class GameWindows
         var picture = Shape("picture", panel.Transform, Middle, new Vector2(300f, 300f), new Vector2(0f, -60f), SpriteShape.Star, Color.White);
         var next = Button("continue", panel.Transform, Bottom, new Vector2(420f, 130f), new Vector2(0f, 50f), "Continue", Green);
 
-        popup = root.AddComponent<UnlockPopupUI>();
-        popup.completedLevels = levelsDone;
+        var popup = root.AddComponent<UnlockPopupUI>();
+        popup.completedLevels = counts.Done;
         popup.menuShowEnded = assets.menuShowEnded;
         popup.unlockObject = panel.SceneObject;
         popup.unlockImage = picture;
@@ -176,5 +175,6 @@ public sealed partial class GameWindows
         }
 
         content.SceneObject.SetActive(false);
+        return popup;
     }
 }

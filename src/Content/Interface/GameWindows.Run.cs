@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantorel.Content.Assets;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
@@ -11,12 +12,11 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The windows of a run: the HUD, the finish and game-over screens, and the coin display.
-public sealed partial class GameWindows
+public static partial class GameWindows
 {
-    private void BuildHud(Transform canvas)
+    private static InGameUI Hud(Transform canvas, GameAssets assets, LevelCounts counts)
     {
         var (root, content) = Shell("hud", canvas);
-        hudContent = content.SceneObject;
         // The level badges stand at the ends of the top bar, below the coin display, and the progress bar stretches
         // between them.
         var top = Fitted("top bar", content, Top, new Vector2(860f, 120f), new Vector2(0f, -150f));
@@ -37,7 +37,7 @@ public sealed partial class GameWindows
         pop.duration = 0.3f;
 
         var hud = root.AddComponent<InGameUI>();
-        hud.completedLevels = shownLevel;
+        hud.completedLevels = counts.Shown;
         hud.collectedCurrency = assets.collectedCurrency;
         hud.progressBar = progress;
         hud.currentLevelValue = current;
@@ -61,8 +61,8 @@ public sealed partial class GameWindows
         finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
         finger.SceneObject.SetActive(false);
         hud.finger = finger.SceneObject;
-        this.hud = hud;
         content.SceneObject.SetActive(false);
+        return hud;
     }
 
     private static TextLabel LevelBadge(Transform bar, string name, Vector2 end, Color color)
@@ -74,10 +74,9 @@ public sealed partial class GameWindows
     private static TextLabel Floating(Transform callouts, string text, Color color)
         => Text(text, callouts, Middle, new Vector2(900f, 160f), Vector2.Zero, text, 130f, color);
 
-    private void BuildFinish(Transform canvas)
+    private static FinishScreen Finish(Transform canvas, GameAssets assets, LevelCounts counts)
     {
         var (root, content) = Shell("finish screen", canvas);
-        finishContent = content.SceneObject;
         var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
         Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
@@ -85,31 +84,32 @@ public sealed partial class GameWindows
         var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
         Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
         var total = Text("total", panel.Transform, Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Color.Gold);
-        ContinueButton = Button("continue", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
+        var next = Button("continue", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
 
-        finish = root.AddComponent<FinishUI>();
-        finish.completedLevels = levelsDone;
+        var finish = root.AddComponent<FinishUI>();
+        finish.completedLevels = counts.Done;
         finish.loopFromLevel = assets.loopFromLevel;
         finish.playerScoreMessage = assets.playerScore;
         finish.totalCoins = total;
         finish.levelValue = level;
         content.SceneObject.SetActive(false);
+        return new FinishScreen(finish, next);
     }
 
-    private void BuildGameOver(Transform canvas)
+    private static GameOverScreen GameOver(Transform canvas)
     {
         var (root, content) = Shell("game over screen", canvas);
-        gameOverContent = content.SceneObject;
         var panel = Fitted("panel", content, Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
         Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
         Text("advice", panel.Transform, Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
-        RetryButton = Button("retry", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
-        gameOver = root.AddComponent<GameOverUI>();
+        var retry = Button("retry", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
+        var gameOver = root.AddComponent<GameOverUI>();
         content.SceneObject.SetActive(false);
+        return new GameOverScreen(gameOver, retry);
     }
 
-    private void BuildCurrency(Transform canvas)
+    private static CurrencyUI Currency(Transform canvas, GameAssets assets)
     {
         var (root, content) = Shell("coin display", canvas);
         var pill = RectLayout.Create("pill", content, new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f));
@@ -117,8 +117,9 @@ public sealed partial class GameWindows
         Shape("coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(18f, 0f), SpriteShape.Circle, Color.Gold);
         var value = Text("balance", pill.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-20f, 0f), "0", 64f, Color.Gold);
         value.Alignment = TextAlignment.Right;
-        currency = root.AddComponent<CurrencyUI>();
+        var currency = root.AddComponent<CurrencyUI>();
         currency.currency = assets.gameCurrency;
         currency.coinsValue = value;
+        return currency;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vantorel.Content.Assets;
+using Vantorel.Content.Data;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
@@ -11,22 +13,22 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The skin shop: a tab per category, a grid of tiles, the price and the buy button, and the close button.
-public sealed partial class GameWindows
+public static partial class GameWindows
 {
     private static readonly Color lockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
 
-    private void BuildShop(Transform canvas)
+    private static ShopScreen Shop(Transform canvas, GameAssets assets, IReadOnlyList<UnlockData> unlockTable)
     {
         var (root, content) = Shell("skin shop", canvas);
-        shopContent = content.SceneObject;
         Blocker(content);
         var panel = Fitted("panel", content, Middle, new Vector2(940f, 1460f), new Vector2(0f, -40f));
         Panel(panel, Solid, 0.06f);
         Text("title", panel.Transform, Top, new Vector2(600f, 110f), new Vector2(0f, -30f), "Skins", 90f, Color.White);
-        ShopCloseButton = Button("close", panel.Transform, new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
+        var close = Button("close", panel.Transform, new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-24f, -24f), "X", Red);
 
         var categories = assets.Skins?.Categories ?? [];
         var tabs = new List<Category>();
+        var openings = new List<(Category Tab, int OpensAt)>();
         var tabWidth = categories.Count == 0 ? 0f : MathF.Min(300f, 840f / categories.Count);
         for (var i = 0; i < categories.Count; i++)
         {
@@ -36,7 +38,7 @@ public sealed partial class GameWindows
             tab.categorySO = categories[i];
             tab.button = button;
             tabs.Add(tab);
-            tabOpenings.Add((tab, OpensAt(i)));
+            openings.Add((tab, OpensAt(assets, unlockTable, i)));
         }
 
         var wrapper = RectLayout.Create("tiles", panel.Transform, Top, new Vector2(860f, 640f), new Vector2(0f, -310f));
@@ -50,7 +52,7 @@ public sealed partial class GameWindows
         priceText.Alignment = TextAlignment.Left;
         var buy = Button("buy", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 50f), "Buy a random skin", Green);
 
-        shop = root.AddComponent<SkinShopUI>();
+        var shop = root.AddComponent<SkinShopUI>();
         shop.currencyManagerSO = assets.CurrencyManager;
         shop.unlockedSkins = assets.unlockedSkins;
         shop.selectedSkins = assets.selectedSkins;
@@ -64,6 +66,7 @@ public sealed partial class GameWindows
         shop.itemList = assets.Skins?.ItemList;
         shop.categories = tabs;
         content.SceneObject.SetActive(false);
+        return new ShopScreen(shop, close, openings);
     }
 
     /// <summary>The completed-level count from which the tab of the category at <paramref name="position"/> is open.</summary>
@@ -71,7 +74,7 @@ public sealed partial class GameWindows
     /// A tab opens with the first unlock popup that shows one of its skins; a tab that no popup names is open from the
     /// start, and so is the first tab, which the shop always shows first.
     /// </remarks>
-    private int OpensAt(int position)
+    private static int OpensAt(GameAssets assets, IReadOnlyList<UnlockData> unlockTable, int position)
     {
         var category = assets.Skins!.Categories[position];
         if (position == 0)

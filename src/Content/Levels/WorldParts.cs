@@ -1,12 +1,13 @@
 using System.Numerics;
 using Vantorel.Engine;
+using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Levels;
 
 using Color = Vantorel.Engine.Color;
 
-/// <summary>Small builders for things in the world: a coloured primitive and a floating label, placed under a parent.</summary>
+/// <summary>Small builders for things in the world: a coloured primitive and a floating label, placed under a parent, and a trigger volume.</summary>
 internal static class WorldParts
 {
     /// <summary>A primitive of its own material under <paramref name="parent"/>, at a local position and scale, in one colour.</summary>
@@ -30,5 +31,16 @@ internal static class WorldParts
         label.Color = color;
         label.OutlineColor = new Color(0f, 0f, 0f, 0.75f);
         return label;
+    }
+
+    /// <summary>A trigger volume on <paramref name="obj"/> that hears only things tagged <paramref name="tag"/>.</summary>
+    public static TriggerObject Volume(SceneObject obj, Vector3 center, Vector3 size, string tag)
+    {
+        var box = obj.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+        var volume = obj.AddComponent<TriggerObject>();
+        volume.filterTag = [tag];
+        return volume;
     }
 }

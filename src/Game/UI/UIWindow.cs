@@ -10,6 +10,9 @@ public class UIWindow : Component
     /// <summary>The window's visuals: the object of its first child, taken when the window is created.</summary>
     protected SceneObject? content;
 
+    /// <summary>Whether the window is showing: its content is active.</summary>
+    public bool IsShown => content is { ActiveSelf: true };
+
     /// <summary>Shows the window: its content becomes active.</summary>
     public virtual void Show() => content?.SetActive(true);
 

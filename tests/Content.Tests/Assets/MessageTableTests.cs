@@ -32,11 +32,11 @@ public sealed class MessageTableTests : GameRun
         var game = Boot();
         Engine.StepFrames(5);
         game.Assets.gameCurrency.Value = 1000f;
-        game.Windows.OpenShop();
+        game.Windows.Flow.OpenShop();
         Engine.StepFrames(2);
         var price = game.Assets.CurrencyManager.PlayerSkinCost;
 
-        Assert.True(game.Windows.Shop.buyButton!.Click());
+        Assert.True(game.Windows.Shop.Window.buyButton!.Click());
         Engine.StepSeconds(3f);
 
         Assert.Equal((int)(1000f - price), ReadSave(DataFolder).GetProperty("coins").GetInt32());

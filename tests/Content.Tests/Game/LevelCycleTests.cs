@@ -17,7 +17,7 @@ public sealed class LevelCycleTests : GameRun
             .Of(game.Assets.levelCompleted)
             .Subscribe(_ => played.Add(game.Assets.levelInstance.Value!.Name));
 
-        Assert.True(RunUntil(Engine, () => played.Count == levels.Count && game.Windows.MenuShown, 900f));
+        Assert.True(RunUntil(Engine, () => played.Count == levels.Count && game.Windows.Menu.IsShown, 900f));
 
         Assert.Equal(levels.Select(level => level.Name), played);
         Assert.Equal(0, game.Bot!.LevelsFailed);
@@ -45,7 +45,7 @@ public sealed class LevelCycleTests : GameRun
         Engine.StepFrames(2);
         Assert.Equal(game.Data.Levels[level - 1].Name, game.Assets.levelInstance.Value!.Name);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 90f));
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 90f));
 
         Assert.Equal(0, completed());
         Assert.Equal(1, game.Bot!.LevelsFailed);

@@ -18,8 +18,8 @@ public sealed class VantorelGameTests : GameRun
 
         Engine.StepFrames(5);
 
-        Assert.True(game.Windows.MenuShown);
-        Assert.False(game.Windows.HudShown);
+        Assert.True(game.Windows.Menu.IsShown);
+        Assert.False(game.Windows.Hud.IsShown);
         var save = ReadSave(DataFolder);
         Assert.Equal(0, save.GetProperty("levelIndex").GetInt32());
         Assert.Equal(0, save.GetProperty("coins").GetInt32());
@@ -41,7 +41,7 @@ public sealed class VantorelGameTests : GameRun
         AppPaths.BeforeReplace = null;
         var game = Boot(new GameOptions { Bot = true }, engine);
 
-        Assert.True(RunUntil(engine, () => game.Windows.FinishShown, 60f));
+        Assert.True(RunUntil(engine, () => game.Windows.Finish.IsShown, 60f));
         var coins = (int)game.Assets.gameCurrency.Value;
         engine.Dispose();
 
@@ -58,13 +58,13 @@ public sealed class VantorelGameTests : GameRun
         var game = Boot(new GameOptions { Bot = true });
         var coins = Count(game.Assets.collectedCurrency);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 60f));
+        Assert.True(RunUntil(Engine, () => game.Windows.Finish.IsShown, 60f));
 
         var reward = game.Data.Levels[0].Finish.Reward;
         var expected = (reward + coins()) * game.Assets.finishCoinsReceived.Value;
         Assert.True(coins() > 0);
         Assert.Equal(expected, game.Assets.gameCurrency.Value);
-        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Windows.FinishText);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Windows.Finish.Total);
         var save = ReadSave(DataFolder);
         Assert.Equal(1, save.GetProperty("levelIndex").GetInt32());
         Assert.Equal((int)expected, save.GetProperty("coins").GetInt32());
@@ -76,7 +76,7 @@ public sealed class VantorelGameTests : GameRun
         Assert.Equal(1f, restored.Assets.levelIndex.Value);
         Assert.Equal(expected, restored.Assets.gameCurrency.Value);
         Assert.Equal(restored.Data.Levels[1].Name, restored.Assets.levelInstance.Value!.Name);
-        Assert.True(restored.Windows.MenuShown);
+        Assert.True(restored.Windows.Menu.IsShown);
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public sealed class VantorelGameTests : GameRun
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
         var failures = Count(game.Assets.levelFailed);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 60f));
         Assert.Equal(1, failures());
         var failed = game.Assets.levelInstance.Value;
         Assert.Equal(0f, game.Assets.gameCurrency.Value);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.MenuShown, 10f));
+        Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 10f));
         var retried = game.Assets.levelInstance.Value;
         Assert.NotSame(failed, retried);
         Assert.False(EngineObject.IsAlive(failed));
@@ -113,7 +113,7 @@ public sealed class VantorelGameTests : GameRun
         Assert.Contains(log.Of(LogLevel.Error), entry => entry.Message.Contains("02.yaml", StringComparison.Ordinal));
         Assert.Equal(Directory.GetFiles(Path.Combine(content, "levels"), "*.yaml").Length - 1, game.Assets.listLevels.list!.Count);
         var completed = Count(game.Assets.levelCompleted);
-        Assert.True(RunUntil(Engine, () => completed() == 1 && game.Windows.MenuShown, 80f));
+        Assert.True(RunUntil(Engine, () => completed() == 1 && game.Windows.Menu.IsShown, 80f));
         Assert.Equal(game.Data.Levels[1].Name, game.Assets.levelInstance.Value!.Name);
         Assert.EndsWith("03.yaml", game.Data.Levels[1].File, StringComparison.Ordinal);
     }

@@ -39,7 +39,7 @@ public sealed class ComfortOptionsTests : GameRun
         Assert.True(assets.highContrast.Value);
         Assert.Equal(0.3f, assets.effectsVolume.Value, 3);
         Assert.Equal(0.3f, restored.Windows.Settings.effectsSlider!.Value, 3);
-        Assert.Equal(1.25f, restored.Windows.SceneObject.GetComponent<Canvas>()!.UserScale, 3);
+        Assert.Equal(1.25f, restored.Windows.Canvas.UserScale, 3);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class ComfortOptionsTests : GameRun
         Engine.StepFrames(30);
         game.Assets.uiScale.Value = from;
         var settings = OpenSettings(game);
-        var canvas = game.Windows.SceneObject.GetComponent<Canvas>()!;
+        var canvas = game.Windows.Canvas;
         var steering = Engine.Touch.Scale;
 
         settings.uiScaleButton!.Click();
@@ -117,13 +117,13 @@ public sealed class ComfortOptionsTests : GameRun
     public void HighContrast_RepaintsTheLevelAndThePanels_AndKeepsEveryShapeAndSign()
     {
         var game = Boot(new GameOptions { StartLevel = 2 });
-        Assert.True(RunUntil(Engine, () => game.Assets.levelInstance.Value is not null && game.Windows.MenuShown, 5f));
+        Assert.True(RunUntil(Engine, () => game.Assets.levelInstance.Value is not null && game.Windows.Menu.IsShown, 5f));
         Engine.StepFrames(5);
         var level = game.Assets.levelInstance.Value!;
         var goodPost = Part(level, "good gate", "post");
         var badPost = Part(level, "bad gate", "post");
         var own = goodPost.SharedMaterial!.Color;
-        var panels = game.Windows.SceneObject.GetComponentsInChildren<UIImage>(includeInactive: true);
+        var panels = game.Windows.Canvas.SceneObject.GetComponentsInChildren<UIImage>(includeInactive: true);
         var shapesBefore = Shapes(level);
 
         game.Assets.highContrast.Value = true;
@@ -150,9 +150,9 @@ public sealed class ComfortOptionsTests : GameRun
 
     private Content.Interface.SettingsUI OpenSettings(VantorelGame game)
     {
-        Assert.True(game.Windows.SettingsButton.Click());
+        Assert.True(game.Windows.Menu.Settings.Click());
         Engine.StepFrames(1);
-        Assert.True(game.Windows.SettingsShown);
+        Assert.True(game.Windows.Settings.IsShown);
         return game.Windows.Settings;
     }
 }

@@ -31,18 +31,18 @@ public sealed class GameWindowsLayoutTests : GameRun
         game.Assets.uiScale.Value = uiSize;
         Engine.StepFrames(30);
         var windows = game.Windows;
-        UIWindow[] every = [windows.Menu, windows.Hud, windows.Finish, windows.GameOver, windows.Shop, windows.Settings, windows.Popup, windows.Currency];
+        UIWindow[] every = [windows.Menu.Window, windows.Hud, windows.Finish.Window, windows.GameOver.Window, windows.Shop.Window, windows.Settings, windows.Popup, windows.Currency];
         foreach (var window in every)
         {
             window.Show();
         }
 
         Engine.StepSeconds(1f);
-        var canvas = windows.SceneObject.GetComponent<Canvas>()!;
+        var canvas = windows.Canvas;
         Assert.Equal(uiSize, canvas.UserScale, 3);
         var screen = canvas.Size;
 
-        var layouts = windows.SceneObject.GetComponentsInChildren<RectLayout>();
+        var layouts = windows.Canvas.SceneObject.GetComponentsInChildren<RectLayout>();
         Assert.NotEmpty(layouts);
         Assert.All(layouts, layout =>
         {
@@ -53,11 +53,11 @@ public sealed class GameWindowsLayoutTests : GameRun
         });
 
         var coins = Part(windows.Currency, "pill");
-        AssertApart([Part(windows.Menu, "title card"), Part(windows.Menu, "tap to play"), Part(windows.Menu, "skins"), Part(windows.Menu, "how to play"), windows.SettingsButton.SceneObject.GetComponent<RectLayout>()!, coins]);
+        AssertApart([Part(windows.Menu.Window, "title card"), Part(windows.Menu.Window, "tap to play"), Part(windows.Menu.Window, "skins"), Part(windows.Menu.Window, "how to play"), windows.Menu.Settings.SceneObject.GetComponent<RectLayout>()!, coins]);
         AssertApart([Part(windows.Hud, "top bar"), Part(windows.Hud, "pick-ups"), Part(windows.Hud, "callouts"), coins]);
-        AssertApart(PartsOf(Part(windows.Finish, "panel")));
-        AssertApart(PartsOf(Part(windows.GameOver, "panel")));
-        AssertApart(PartsOf(Part(windows.Shop, "panel")));
+        AssertApart(PartsOf(Part(windows.Finish.Window, "panel")));
+        AssertApart(PartsOf(Part(windows.GameOver.Window, "panel")));
+        AssertApart(PartsOf(Part(windows.Shop.Window, "panel")));
         AssertApart(PartsOf(Part(windows.Settings, "panel")));
         // The picture sits on its glow by design.
         AssertApart(PartsOf(Part(Part(windows.Popup, "frame"), "panel"), except: "glow"));

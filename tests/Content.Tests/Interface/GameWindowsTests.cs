@@ -17,24 +17,24 @@ public sealed class GameWindowsTests : GameRun
     {
         var game = Boot(new GameOptions { Bot = true });
         Engine.StepFrames(2);
-        Assert.True(game.Windows.MenuShown);
-        Assert.False(game.Windows.HudShown || game.Windows.FinishShown || game.Windows.GameOverShown || game.Windows.ShopShown || game.Windows.PopupShown);
+        Assert.True(game.Windows.Menu.IsShown);
+        Assert.False(game.Windows.Hud.IsShown || game.Windows.Finish.IsShown || game.Windows.GameOver.IsShown || game.Windows.Shop.IsShown || game.Windows.Popup.IsShown);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.HudShown, 5f));
-        Assert.False(game.Windows.MenuShown);
+        Assert.True(RunUntil(Engine, () => game.Windows.Hud.IsShown, 5f));
+        Assert.False(game.Windows.Menu.IsShown);
         Assert.Equal("1", game.Windows.Hud.currentLevelValue!.Text);
         Assert.Equal("2", game.Windows.Hud.nextLevelValue!.Text);
 
         Assert.True(RunUntil(Engine, () => game.Assets.runProgress.Value > 0.5f, 60f));
         Assert.True(game.Windows.Hud.progressBar!.Value > 0f);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 60f));
-        Assert.False(game.Windows.HudShown);
-        Assert.Equal("1", game.Windows.Finish.levelValue!.Text);
+        Assert.True(RunUntil(Engine, () => game.Windows.Finish.IsShown, 60f));
+        Assert.False(game.Windows.Hud.IsShown);
+        Assert.Equal("1", game.Windows.Finish.Window.levelValue!.Text);
 
-        Assert.True(RunUntil(Engine, () => game.Windows.MenuShown, 5f));
-        Assert.False(game.Windows.FinishShown);
-        Assert.Equal("2", game.Windows.Menu.levelValueText!.Text);
+        Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));
+        Assert.False(game.Windows.Finish.IsShown);
+        Assert.Equal("2", game.Windows.Menu.Window.levelValueText!.Text);
     }
 
     [Fact]
@@ -42,10 +42,10 @@ public sealed class GameWindowsTests : GameRun
     {
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
 
-        Assert.True(RunUntil(Engine, () => game.Windows.GameOverShown, 60f));
+        Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 60f));
 
-        Assert.False(game.Windows.HudShown);
-        Assert.False(game.Windows.MenuShown);
+        Assert.False(game.Windows.Hud.IsShown);
+        Assert.False(game.Windows.Menu.IsShown);
     }
 
     [Fact]
@@ -57,8 +57,8 @@ public sealed class GameWindowsTests : GameRun
         game.Windows.PlayButton.Click();
         Engine.StepFrames(2);
 
-        Assert.True(game.Windows.MenuShown);
-        Assert.False(game.Windows.HudShown);
+        Assert.True(game.Windows.Menu.IsShown);
+        Assert.False(game.Windows.Hud.IsShown);
     }
 
     [Fact]
@@ -74,19 +74,19 @@ public sealed class GameWindowsTests : GameRun
 
         Assert.True(RunUntil(Engine, () =>
         {
-            if (game.Windows.PopupShown && !shown)
+            if (game.Windows.Popup.IsShown && !shown)
             {
                 shows++;
                 Assert.Equal(game.Data.Settings.Unlocks[0].Text, game.Windows.Popup.caption!.Text);
                 Assert.Equal(1, completed());
             }
 
-            shown = game.Windows.PopupShown;
-            return completed() == 2 && game.Windows.MenuShown;
+            shown = game.Windows.Popup.IsShown;
+            return completed() == 2 && game.Windows.Menu.IsShown;
         }, 200f));
 
         Assert.Equal(1, shows);
-        Assert.True(game.Windows.SkinsButton.SceneObject.ActiveSelf);
+        Assert.True(game.Windows.Menu.Skins.SceneObject.ActiveSelf);
     }
 
     [Fact]

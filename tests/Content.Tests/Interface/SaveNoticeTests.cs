@@ -22,7 +22,7 @@ public sealed class SaveNoticeTests : GameRun
             }
         };
 
-        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 90f));
+        Assert.True(RunUntil(Engine, () => game.Windows.Finish.IsShown, 90f));
         Engine.StepFrames(2);
         var shown = game.Windows.SaveNotice.Shown;
         var onDisk = ReadSave(DataFolder).GetProperty("coins").GetInt32();

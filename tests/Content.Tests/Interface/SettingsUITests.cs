@@ -14,10 +14,10 @@ public sealed class SettingsUITests : GameRun
     {
         var game = Boot();
         Engine.StepFrames(30);
-        Assert.True(game.Windows.SettingsButton.Click());
+        Assert.True(game.Windows.Menu.Settings.Click());
         Engine.StepFrames(1);
         var settings = game.Windows.Settings;
-        Assert.True(game.Windows.SettingsShown);
+        Assert.True(game.Windows.Settings.IsShown);
 
         settings.soundButton!.Click();
         settings.hapticsButton!.Click();
@@ -49,7 +49,7 @@ public sealed class SettingsUITests : GameRun
         Engine.StepFrames(30);
         var coins = game.Assets.gameCurrency.Value;
         Assert.True(coins > 0f);
-        Assert.True(game.Windows.SettingsButton.Click());
+        Assert.True(game.Windows.Menu.Settings.Click());
         Engine.StepFrames(1);
         var settings = game.Windows.Settings;
 
@@ -67,7 +67,7 @@ public sealed class SettingsUITests : GameRun
         var kept = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "playerData.json.old"))).RootElement;
         Assert.Equal((4, (int)coins), (kept.GetProperty("completedLevelsCount").GetInt32(), kept.GetProperty("coins").GetInt32()));
         Assert.Equal(1, ReadSave(DataFolder).GetProperty("completedLevelsCount").GetInt32());
-        Assert.Equal("1", game.Windows.Menu.levelValueText!.Text);
+        Assert.Equal("1", game.Windows.Menu.Window.levelValueText!.Text);
         Assert.Equal(SettingsUI.ResetCaption, settings.resetButton.SceneObject.GetComponentInChildren<TextLabel>()!.Text);
     }
 }

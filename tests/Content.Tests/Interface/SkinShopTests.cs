@@ -16,11 +16,11 @@ public sealed class SkinShopTests : GameRun
         var hops = Count(game.Assets.rouletteHop);
         var unlocks = Count(game.Assets.skinUnlocked);
         game.Assets.gameCurrency.Value = 1000f;
-        game.Windows.OpenShop();
+        game.Windows.Flow.OpenShop();
         Engine.StepFrames(2);
         var price = game.Assets.CurrencyManager.PlayerSkinCost;
 
-        Assert.True(game.Windows.Shop.buyButton!.Click());
+        Assert.True(game.Windows.Shop.Window.buyButton!.Click());
         Engine.StepSeconds(3f);
 
         var outfits = game.Assets.Skins!.Categories[0].Index;
@@ -37,7 +37,7 @@ public sealed class SkinShopTests : GameRun
         Assert.Contains(restored.Assets.selectedSkins.list!, s => s.skinIndex == worn.skinIndex);
         var wearer = restored.Assets.levelInstance.Value!.GetComponentInChildren<SkinWearer>()!;
         Assert.Equal(restored.Assets.Skins!.Skin(worn.skinIndex)!.Primary, wearer.body!.SharedMaterial!.Color);
-        var tile = restored.Windows.Shop.Items.Single(item => item.ItemSO!.Index == worn.skinIndex);
+        var tile = restored.Windows.Shop.Window.Items.Single(item => item.ItemSO!.Index == worn.skinIndex);
         Assert.True(tile.IsSelected);
         Assert.False(tile.IsLocked);
     }
@@ -48,11 +48,11 @@ public sealed class SkinShopTests : GameRun
         var game = Boot();
         Engine.StepFrames(5);
         game.Assets.gameCurrency.Value = 10f;
-        game.Windows.OpenShop();
+        game.Windows.Flow.OpenShop();
         Engine.StepFrames(2);
         var owned = game.Assets.unlockedSkins.list!.Count;
 
-        Assert.False(game.Windows.Shop.buyButton!.Click());
+        Assert.False(game.Windows.Shop.Window.buyButton!.Click());
         Engine.StepSeconds(3f);
 
         Assert.Equal(owned, game.Assets.unlockedSkins.list!.Count);
@@ -65,8 +65,8 @@ public sealed class SkinShopTests : GameRun
         var game = Boot();
         Engine.StepFrames(5);
 
-        Assert.Equal(game.Assets.Skins!.Items.Count, game.Windows.Shop.Items.Count);
-        foreach (var tile in game.Windows.Shop.Items)
+        Assert.Equal(game.Assets.Skins!.Items.Count, game.Windows.Shop.Window.Items.Count);
+        foreach (var tile in game.Windows.Shop.Window.Items)
         {
             var icon = tile.icon!.Sprite!;
             Assert.Equal(SkinIcon.Size * SkinIcon.Size * 4, icon.Pixels!.Length);

@@ -144,7 +144,7 @@ public sealed class GameSoundsTests : GameRun
     {
         var game = Boot(new GameOptions { Bot = true });
 
-        Assert.True(RunUntil(Engine, () => game.Windows.FinishShown, 90f));
+        Assert.True(RunUntil(Engine, () => game.Windows.Finish.IsShown, 90f));
         Engine.StepFrames(2);
 
         var names = Speaker.Plays.Select(p => p.Clip.Name).ToList();

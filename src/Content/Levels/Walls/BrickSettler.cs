@@ -2,7 +2,7 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Walls;
 
 /// <summary>Keeps a burst wall's physics bounded: each brick that falls below the road is switched off, and whatever still flies after a few seconds comes to rest where it is.</summary>
 /// <remarks>

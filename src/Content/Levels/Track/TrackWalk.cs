@@ -3,16 +3,23 @@ using Vantorel.Content.Tracks;
 using Vantorel.Engine;
 using Vantorel.Engine.Splines;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Track;
 
-// Places along the walk itself: the chunks as they were snapped together are what the character follows, so
-// everything on the road is placed on them rather than on the ideal layout they were made from.
-internal sealed partial class LevelBuilder
+/// <summary>Places along the walk itself: the chunks as they were snapped together are what the character follows, so everything on the road is placed on them rather than on the ideal layout they were made from.</summary>
+internal sealed class TrackWalk
 {
-    private readonly List<SplinePath> chunks = [];
+    private readonly IReadOnlyList<SplinePath> chunks;
+    private readonly TrackLayout layout;
+
+    /// <summary>The walk over <paramref name="chunks"/>, falling back on <paramref name="layout"/> past their end.</summary>
+    public TrackWalk(IReadOnlyList<SplinePath> chunks, TrackLayout layout)
+    {
+        this.chunks = chunks;
+        this.layout = layout;
+    }
 
     /// <summary>The length of the walk over every chunk.</summary>
-    private float WalkLength
+    public float Length
     {
         get
         {
@@ -27,7 +34,7 @@ internal sealed partial class LevelBuilder
     }
 
     /// <summary>The place on the walk at <paramref name="distance"/> from its start, held to the walk's ends.</summary>
-    private TrackPose PoseAt(float distance)
+    public TrackPose PoseAt(float distance)
     {
         var left = Math.Max(distance, 0f);
         for (var i = 0; i < chunks.Count; i++)
@@ -49,9 +56,9 @@ internal sealed partial class LevelBuilder
     }
 
     /// <summary>Places along the whole walk, at most <paramref name="spacing"/> apart.</summary>
-    private List<TrackPose> SampleWalk(float spacing)
+    public List<TrackPose> Sample(float spacing)
     {
-        var length = WalkLength;
+        var length = Length;
         var count = Math.Max(2, (int)MathF.Ceiling(length / spacing) + 1);
         var poses = new List<TrackPose>(count);
         for (var i = 0; i < count; i++)
@@ -62,5 +69,6 @@ internal sealed partial class LevelBuilder
         return poses;
     }
 
-    private Vector3 PositionAt(float distance, float x = 0f) => PoseAt(distance).Across(x);
+    /// <summary>The point <paramref name="x"/> right of the walk's centre at <paramref name="distance"/> from its start.</summary>
+    public Vector3 PositionAt(float distance, float x = 0f) => PoseAt(distance).Across(x);
 }

@@ -3,7 +3,7 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Engine.Animation;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Character;
 
 /// <summary>Feeds the animator's walk weight from how fast the character actually moves, so the legs swing with the walk and stop with it.</summary>
 public sealed class WalkAnimation : Component

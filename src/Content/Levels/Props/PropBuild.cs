@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Track;
+using Vantorel.Content.Levels.Walls;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
@@ -7,18 +9,26 @@ using Vantorel.Entities;
 using Vantorel.Utility;
 using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Props;
 
 using Timer = Vantorel.Utility.Timer;
 
-// Scenery: props that stand, slide, bob, spin or swing by the game's motion components, play a sequence of slides when
-// the character comes near, or are blown away when the wall before them is cleared.
-internal sealed partial class LevelBuilder
+/// <summary>Scenery: props that stand, slide, bob, spin or swing by the game's motion components, play a sequence of slides when the character comes near, or are blown away when the wall before them is cleared.</summary>
+internal static class PropBuild
 {
-    /// <summary>A prop: a holder on the road, a pivot that its motion moves, and the shape hung from the pivot.</summary>
-    private void Prop(PropData prop)
+    /// <summary>Every prop of <paramref name="data"/> on the road; a prop that blows away goes with the wall before it among <paramref name="walls"/>.</summary>
+    public static void Build(TrackParts track, LevelData data, WallParts walls)
     {
-        var holder = Place("prop", prop.At, prop.X);
+        foreach (var prop in data.Props)
+        {
+            Prop(track, prop, data.Obstacles, walls.Walls);
+        }
+    }
+
+    /// <summary>A prop: a holder on the road, a pivot that its motion moves, and the shape hung from the pivot.</summary>
+    private static void Prop(TrackParts track, PropData prop, IReadOnlyList<ObstacleData> placed, IReadOnlyList<Obstacle> walls)
+    {
+        var holder = track.Place("prop", prop.At, prop.X);
         var move = prop.Move ?? SimpleMove(prop.Motion);
         var pivotAt = move?.Kind is PropMoveKind.Spin or PropMoveKind.Swing ? move.Pivot : Vector3.Zero;
         // Every solid stands on its base: the shape's centre is half its height above the prop's height.
@@ -29,12 +39,12 @@ internal sealed partial class LevelBuilder
         var shape = Shape(pivot.Transform, prop.Shape, "shape", -pivotAt, size, prop.Color);
         if (prop.Motion == PropMotion.BlowAway)
         {
-            BlowAwayAfter(prop.At, shape.Transform);
+            BlowAwayAfter(prop.At, shape.Transform, placed, walls);
         }
 
         if (move is not null)
         {
-            Move(prop, move, holder, pivot);
+            Move(track, prop, move, holder, pivot);
         }
     }
 
@@ -52,7 +62,7 @@ internal sealed partial class LevelBuilder
     /// the next step twice. A sequence plays through once for each repeat (each repeat has motions of its own), so it
     /// never replays a chain it has already run.
     /// </remarks>
-    private void Move(PropData prop, PropMove move, SceneObject holder, SceneObject pivot)
+    private static void Move(TrackParts track, PropData prop, PropMove move, SceneObject holder, SceneObject pivot)
     {
         TweenDriver motion;
         switch (move.Kind)
@@ -81,7 +91,7 @@ internal sealed partial class LevelBuilder
                 motion = swing;
                 break;
             default:
-                Sequence(prop, move, holder, pivot);
+                Sequence(track, prop, move, holder, pivot);
                 return;
         }
 
@@ -97,7 +107,7 @@ internal sealed partial class LevelBuilder
     }
 
     /// <summary>A sequence of slides, each from where the one before left the prop, started when the character comes near.</summary>
-    private void Sequence(PropData prop, PropMove move, SceneObject holder, SceneObject pivot)
+    private static void Sequence(TrackParts track, PropData prop, PropMove move, SceneObject holder, SceneObject pivot)
     {
         var sequencer = holder.AddComponent<Sequencer>();
         var at = pivot.Transform.LocalPosition;
@@ -117,8 +127,8 @@ internal sealed partial class LevelBuilder
             }
         }
 
-        var start = Place("prop sequence start", Math.Max(0f, prop.At - move.Near));
-        var volume = Volume(start, new Vector3(0f, 1f, 0f), new Vector3(data.Track.Width + 2f, 4f, 1f), PlayerTag);
+        var start = track.Place("prop sequence start", Math.Max(0f, prop.At - move.Near));
+        var volume = Volume(start, new Vector3(0f, 1f, 0f), new Vector3(track.Data.Width + 2f, 4f, 1f), LevelTags.Player);
         if (move.Delay > 0f)
         {
             var wait = start.AddComponent<Timer>();
@@ -133,17 +143,18 @@ internal sealed partial class LevelBuilder
         }
     }
 
-    private void BlowAwayAfter(float at, Transform shape)
+    /// <summary>Blows <paramref name="shape"/> away when the last wall at or before <paramref name="at"/> is cleared.</summary>
+    private static void BlowAwayAfter(float at, Transform shape, IReadOnlyList<ObstacleData> placed, IReadOnlyList<Obstacle> walls)
     {
         Obstacle? before = null;
         var best = float.MinValue;
-        for (var i = 0; i < data.Obstacles.Count; i++)
+        for (var i = 0; i < placed.Count; i++)
         {
-            var candidate = data.Obstacles[i].At;
-            if (candidate <= at && candidate > best && i < obstacles.Count)
+            var candidate = placed[i].At;
+            if (candidate <= at && candidate > best && i < walls.Count)
             {
                 best = candidate;
-                before = obstacles[i];
+                before = walls[i];
             }
         }
 

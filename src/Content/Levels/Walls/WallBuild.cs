@@ -1,18 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Vantorel.Content.Assets;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Character;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
 using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Walls;
 
 using Color = Vantorel.Engine.Color;
 
-// Obstacles: a wall of bricks across the road with its big percentage, which bursts out of the way when cleared.
-internal sealed partial class LevelBuilder
+/// <summary>The walls: bricks across the road with their big percentage, which burst out of the way when cleared.</summary>
+internal static class WallBuild
 {
     private const int BrickColumns = 6;
     private const int BrickRows = 3;
@@ -24,17 +27,34 @@ internal sealed partial class LevelBuilder
     private static readonly Color hardBrickShade = new(0.45f, 0.12f, 0.42f);
     private static readonly Sprite plateSprite = new("percent plate", SpriteShape.RoundedRectangle, Color.White);
 
+    /// <summary>Every wall of the level's obstacles on the road, wired to the character and scripted as its data asks.</summary>
+    public static WallParts Build(TrackParts track, LevelData data, CharacterParts character, LevelRun run, GameAssets assets)
+    {
+        var walls = new List<Obstacle>(data.Obstacles.Count);
+        var aims = new List<(Obstacle Wall, Transform Aim)>(data.Obstacles.Count);
+        foreach (var placed in data.Obstacles)
+        {
+            var (wall, burst, hits, arrival, aim) = Wall(track, placed, assets);
+            aims.Add((wall, aim));
+            WallWiring.Wire(wall, hits, arrival, burst, character, run, assets);
+            WallScript.Script(placed, wall, data.Finish.At, assets);
+            walls.Add(wall);
+        }
+
+        return new WallParts(walls, aims);
+    }
+
     /// <summary>An obstacle: a wall of bricks with its percentage; charges are caught in the stretch before it, the character at the wall.</summary>
     /// <remarks>Walls of more than 40 % are purple so a hard one is told from afar.</remarks>
-    private Obstacle ObstacleAt(ObstacleData placed)
+    private static (Obstacle Wall, WallBurst Burst, TriggerObject Hits, TriggerObject Arrival, Transform Aim) Wall(TrackParts track, ObstacleData placed, GameAssets assets)
     {
         var at = placed.At;
-        var wall = Place("obstacle " + at.ToString(CultureInfo.InvariantCulture), at);
-        wall.Tag = ObstacleTag;
+        var wall = track.Place("obstacle " + at.ToString(CultureInfo.InvariantCulture), at);
+        wall.Tag = LevelTags.Obstacle;
         var obstacle = wall.AddComponent<Obstacle>();
         obstacle.percent = placed.Percent;
         obstacle.usedCharge = assets.usedCharge;
-        var width = data.Track.Width;
+        var width = track.Data.Width;
         var hard = placed.Percent > 40;
         var bricks = new SceneObject("bricks", wall.Transform);
         var bodies = new List<Rigidbody?>(BrickColumns * BrickRows);
@@ -81,17 +101,15 @@ internal sealed partial class LevelBuilder
 
         // A charge moves 4 units a frame, so the catching stretch is deep enough that no charge jumps it.
         var hits = new SceneObject("hits", wall.Transform);
-        hits.Tag = ObstacleTag;
-        var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), ChargeTag);
+        hits.Tag = LevelTags.Obstacle;
+        var hitVolume = Volume(hits, new Vector3(0f, 1.5f, -6f), new Vector3(width + 2f, 6f, 12f), LevelTags.Charge);
         var arrival = new SceneObject("arrival", wall.Transform);
-        var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), PlayerTag);
+        var arrivalVolume = Volume(arrival, new Vector3(0f, 1f, -1f), new Vector3(width + 2f, 4f, 1f), LevelTags.Player);
         var aim = new SceneObject("aim", wall.Transform);
         aim.Transform.LocalPosition = new Vector3(0f, 1.5f, -3f);
-        aims.Add((obstacle, aim.Transform));
         var settler = bricks.AddComponent<BrickSettler>();
         settler.bodies = bodies;
-        WireObstacle(obstacle, hitVolume, arrivalVolume, new WallBurst(bricks, bodies, explosion, dust, settler));
-        return obstacle;
+        return (obstacle, new WallBurst(bricks, bodies, explosion, dust, settler), hitVolume, arrivalVolume, aim.Transform);
     }
 
     /// <summary>The wall's percentage: large white figures on a dark plate that always faces the camera, so it reads from the far end of a straight.</summary>
@@ -105,32 +123,5 @@ internal sealed partial class LevelBuilder
         plate.Size = new Vector2(8.5f, 4.4f);
         plate.Billboard = true;
         return label;
-    }
-
-    /// <summary>What a cleared wall sets off: its bricks turn loose and are blown away, with a puff of dust.</summary>
-    private sealed record WallBurst(SceneObject Bricks, List<Rigidbody?> Bodies, ExplosionForce Explosion, ParticleSystem Dust, BrickSettler Settler)
-    {
-        /// <summary>Lets the bricks go and blows them away.</summary>
-        /// <remarks>
-        /// A standing wall's bricks have no bodies: nothing but the wall's volumes meets them, and a standing body would
-        /// cost every physics step of the level. They get their colliders and bodies when the wall bursts.
-        /// </remarks>
-        public void Burst()
-        {
-            if (Bodies.Count == 0)
-            {
-                foreach (var piece in Bricks.Transform.Children)
-                {
-                    piece.SceneObject.AddComponent<BoxCollider>();
-                    var body = piece.SceneObject.AddComponent<Rigidbody>();
-                    body.Mass = 1f;
-                    Bodies.Add(body);
-                }
-            }
-
-            Explosion.Push();
-            Dust.Play();
-            Settler.Watch();
-        }
     }
 }

@@ -1,30 +1,44 @@
 using System.Globalization;
 using System.Numerics;
+using Vantorel.Content.Assets;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Character;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
-using Vantorel.Entities;
 using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Gates;
 
 using Color = Vantorel.Engine.Color;
 
-// What stands along the road: charge gates and coin lines.
-internal sealed partial class LevelBuilder
+/// <summary>The charge gates: a good one is a green arch with round posts and a plus; a bad one is a red frame with square posts, spikes and a minus.</summary>
+internal static class GateBuild
 {
     private static readonly Color goodColor = new(0.2f, 0.85f, 0.45f);
     private static readonly Color badColor = new(0.92f, 0.22f, 0.22f);
-    private static readonly Color coinColor = new(1f, 0.82f, 0.18f);
-    private static readonly Sprite coinSprite = new("coin", SpriteShape.Circle, new Color(1f, 0.85f, 0.2f)) { Symbol = "$" };
 
-    /// <summary>A charge gate: a good one is a green arch with round posts and a plus; a bad one is a red frame with square posts, spikes and a minus.</summary>
-    private void Gate(int amount, Side side, float at, float width)
+    /// <summary>Every gate of <paramref name="gates"/> on the road, each changing the character's charge as it is passed.</summary>
+    public static IReadOnlyList<GateParts> Build(TrackParts track, IReadOnlyList<GateData> gates, CharacterParts character, GameAssets assets)
     {
+        var built = new List<GateParts>(gates.Count);
+        foreach (var data in gates)
+        {
+            var gate = Gate(track, data);
+            Wire(gate, character, assets);
+            built.Add(gate);
+        }
+
+        return built;
+    }
+
+    private static GateParts Gate(TrackParts track, GateData data)
+    {
+        var (amount, width, at) = (data.Amount, data.Width, data.At);
         var good = amount > 0;
         var color = good ? goodColor : badColor;
-        var gate = Place((good ? "good" : "bad") + " gate " + at.ToString(CultureInfo.InvariantCulture), at, data.Track.LaneX(side));
+        var gate = track.Place((good ? "good" : "bad") + " gate " + at.ToString(CultureInfo.InvariantCulture), at, track.Data.LaneX(data.Side));
         var look = new SceneObject("look", gate.Transform);
         var panel = Shape(look.Transform, PrimitiveShape.Cube, "panel", new Vector3(0f, 1.6f, 0f), new Vector3(width, 3.2f, 0.15f), color.WithAlpha(0.35f));
         panel.GetComponent<MeshRenderer>()!.SharedMaterial!.BlendMode = BlendMode.Transparent;
@@ -53,31 +67,22 @@ internal sealed partial class LevelBuilder
         }
 
         var sign = Label(look.Transform, "amount", new Vector3(0f, 1.8f, 0f), (good ? "+" : "\u2212") + Math.Abs(amount).ToString(CultureInfo.InvariantCulture), 1.8f, good ? new Color(0.8f, 1f, 0.85f) : new Color(1f, 0.8f, 0.8f));
-        var volume = Volume(gate, new Vector3(0f, 1.5f, 0f), new Vector3(width, 3f, 2f), PlayerTag);
-        WireGate(volume, amount, look.Transform, panel, sign);
+        var volume = Volume(gate, new Vector3(0f, 1.5f, 0f), new Vector3(width, 3f, 2f), LevelTags.Player);
+        return new GateParts(data, gate, look.Transform, panel, sign, volume);
     }
 
-    /// <summary>A line of coins, one unit each, spinning above the road.</summary>
-    private void CoinLine(CoinLineData line)
+    private static void Wire(GateParts gate, CharacterParts character, GameAssets assets)
     {
-        var x = data.Track.LaneX(line.Side);
-        for (var i = 0; i < line.Count; i++)
+        var (data, _, look, panel, sign, volume) = gate;
+        var amount = data.Amount;
+        var message = amount > 0 ? assets.goodGatePassed : assets.badGatePassed;
+        volume.actionOnTriggerEnter!.AddListener(() =>
         {
-            CoinAt(Place("coin", line.CoinAt(i), x));
-        }
-    }
-
-    /// <summary>Makes <paramref name="coin"/> a coin: a spinning gold disc with the volume that collects it.</summary>
-    private void CoinAt(SceneObject coin)
-    {
-        var look = new SceneObject("look", coin.Transform);
-        look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        var sprite = look.AddComponent<SpriteRenderer>();
-        sprite.Sprite = coinSprite;
-        sprite.Color = coinColor;
-        sprite.Size = new Vector2(0.75f);
-        sprite.Billboard = true;
-        var volume = Volume(coin, new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2.5f, 1.6f), PlayerTag);
-        WireCoin(volume, look);
+            character.Charging.ChangeCharge(amount);
+            message.Publish();
+            look.PunchScale(new Vector3(0.25f), 0.35f).SetTarget(look);
+            panel.GetComponent<MeshRenderer>()!.Material.TweenAlpha(0.05f, 0.4f).SetTarget(look);
+            sign.Transform.PunchScale(new Vector3(0.6f), 0.4f).SetTarget(look);
+        });
     }
 }

@@ -1,10 +1,10 @@
-using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Walls;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Entities;
 
-namespace Vantorel.Content.Tests.Levels;
+namespace Vantorel.Content.Tests.Levels.Walls;
 
 public sealed class BendLaunchTests : GameRun
 {

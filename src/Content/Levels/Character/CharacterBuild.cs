@@ -1,4 +1,7 @@
 using System.Numerics;
+using Vantorel.Content.Assets;
+using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Content.Skins;
 using Vantorel.Engine;
 using Vantorel.Engine.Animation;
@@ -7,13 +10,12 @@ using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
 using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Character;
 
 using Color = Vantorel.Engine.Color;
 
-// The character: a figure of primitives that walks by its animator, the charging device with its bars and text, and
-// the run's components.
-internal sealed partial class LevelBuilder
+/// <summary>The character: a figure of primitives that walks by its animator, the charging device with its bars and text, and the run's components.</summary>
+internal static class CharacterBuild
 {
     private const int BarCount = 20;
 
@@ -24,11 +26,12 @@ internal sealed partial class LevelBuilder
     private static readonly Color barGreen = new(0.22f, 0.88f, 0.48f);
     private static readonly Sprite barSprite = new("charge bar", SpriteShape.Rectangle, Color.White);
 
-    private LevelCharacter BuildCharacter()
+    /// <summary>Builds the character under <paramref name="root"/> at the start of the walk, switched off until the run starts.</summary>
+    public static CharacterParts Build(SceneObject root, TrackParts track, LevelData data, GameAssets assets)
     {
         var body = new SceneObject("character", root.Transform);
-        body.Tag = PlayerTag;
-        body.Transform.LocalPosition = PositionAt(0f);
+        body.Tag = LevelTags.Player;
+        body.Transform.LocalPosition = track.Walk.PositionAt(0f);
         body.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
         body.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 1f, 0f);
 
@@ -47,7 +50,7 @@ internal sealed partial class LevelBuilder
         controls.splineRange = (data.Track.Width / 2f) - 1f;
         controls.Enabled = false;
 
-        var charging = Device(body, model.Transform, wearer);
+        var charging = Device(body, model.Transform, wearer, data, assets);
         var finishing = body.AddComponent<PlayerFinishHandler>();
 
         var player = body.AddComponent<Player>();
@@ -72,7 +75,7 @@ internal sealed partial class LevelBuilder
         ribbon.EndColor = new Color(0.55f, 0.85f, 1f, 0f);
 
         var shout = Label(body.Transform, "shout", new Vector3(0f, 4.2f, 0f), "", 0.9f, Color.White);
-        return new LevelCharacter(body, player, controls, charging, finishing, animator, shout);
+        return new CharacterParts(body, player, controls, charging, finishing, animator, shout);
     }
 
     /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them; the worn outfit dresses the body, the head and the legs.</summary>
@@ -101,7 +104,7 @@ internal sealed partial class LevelBuilder
     }
 
     /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage above, and the projectile it launches.</summary>
-    private ChargeHandler Device(SceneObject body, Transform model, SkinWearer wearer)
+    private static ChargeHandler Device(SceneObject body, Transform model, SkinWearer wearer, LevelData data, GameAssets assets)
     {
         var charging = body.AddComponent<ChargeHandler>();
         charging.levelInstance = assets.levelInstance;
@@ -138,12 +141,12 @@ internal sealed partial class LevelBuilder
     /// <summary>The launched charge: a glowing ball with a trail and sparks that stops at the first obstacle it enters.</summary>
     private static readonly ObjectTemplate chargeTemplate = new("charge", static charge =>
     {
-        charge.Tag = ChargeTag;
+        charge.Tag = LevelTags.Charge;
         var ball = Shape(charge.Transform, PrimitiveShape.Sphere, "ball", Vector3.Zero, new Vector3(0.7f), new Color(0.5f, 1f, 0.7f));
         ball.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.3f, 0.9f, 0.5f);
         charge.AddComponent<BoxCollider>().Size = new Vector3(1f);
         var trigger = charge.AddComponent<TriggerObject>();
-        trigger.filterTag = [ObstacleTag];
+        trigger.filterTag = [LevelTags.Obstacle];
         var sparks = charge.AddComponent<ParticleSystem>();
         sparks.EmissionRate = 60f;
         sparks.Lifetime = 0.35f;

@@ -1,24 +1,31 @@
 using System.Numerics;
+using Vantorel.Content.Data;
+using Vantorel.Content.Tracks;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using Vantorel.Entities;
 using static Vantorel.Content.Levels.WorldParts;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Track;
 
 using Color = Vantorel.Engine.Color;
 
-// The track: one walk chunk per piece, snapped end to end, drawn as a ribbon with raised edges over a wide ground.
-internal sealed partial class LevelBuilder
+/// <summary>The track: one walk chunk per piece, snapped end to end, drawn as a ribbon with raised edges over a wide ground, and the road that everything along the way stands on.</summary>
+internal static class TrackBuild
 {
+    /// <summary>The distance between two samples of a drawn ribbon.</summary>
+    public const float RibbonSpacing = 2f;
+
     private const float EdgeHeight = 0.35f;
     private const float EdgeWidth = 0.5f;
-    private const float RibbonSpacing = 2f;
 
-    private void BuildTrack()
+    /// <summary>Builds the track and the road under <paramref name="root"/>, in that order.</summary>
+    public static TrackParts Build(SceneObject root, LevelData data)
     {
+        var layout = TrackLayout.Build(data.Track);
         var track = new SceneObject("track", root.Transform).Transform;
+        var chunks = new List<SplinePath>();
         foreach (var segment in layout.Segments)
         {
             var chunk = new SceneObject("chunk " + segment.Index, track);
@@ -28,7 +35,8 @@ internal sealed partial class LevelBuilder
             chunks.Add(path);
         }
 
-        DrawRibbon(track);
+        var walk = new TrackWalk(chunks, layout);
+        DrawRibbon(track, walk, layout.Width, data);
         var ground = Shape(
             track,
             PrimitiveShape.Plane,
@@ -37,19 +45,21 @@ internal sealed partial class LevelBuilder
             Vector3.One,
             Color.Lerp(data.Look.Edge, data.Look.Horizon, 0.55f));
         // The ground reaches past the fog on every side, wherever the track turns.
-        var reach = WalkLength + 400f;
-        ground.Transform.LocalPosition = PositionAt(WalkLength / 2f) + new Vector3(0f, -0.6f, 0f);
+        var reach = walk.Length + 400f;
+        ground.Transform.LocalPosition = walk.PositionAt(walk.Length / 2f) + new Vector3(0f, -0.6f, 0f);
         ground.Transform.LocalScale = new Vector3(reach / 10f, 1f, reach / 10f);
+        var road = new SceneObject("road", root.Transform).Transform;
+        return new TrackParts(data.Track, layout, walk, road);
     }
 
-    private void DrawRibbon(Transform track)
+    private static void DrawRibbon(Transform track, TrackWalk walk, float width, LevelData data)
     {
-        var poses = SampleWalk(RibbonSpacing);
+        var poses = walk.Sample(RibbonSpacing);
         var points = new Vector3[poses.Count];
         var ups = new Vector3[poses.Count];
         var left = new Vector3[poses.Count];
         var right = new Vector3[poses.Count];
-        var half = layout.Width / 2f;
+        var half = width / 2f;
         for (var i = 0; i < poses.Count; i++)
         {
             var pose = poses[i];
@@ -61,10 +71,10 @@ internal sealed partial class LevelBuilder
 
         var surface = new SceneObject("surface", track);
         var ribbon = surface.AddComponent<MeshRenderer>();
-        ribbon.Mesh = Mesh.CreateRibbon(points, ups, layout.Width);
+        ribbon.Mesh = Mesh.CreateRibbon(points, ups, width);
         ribbon.SharedMaterial = new Material("track surface") { Color = data.Look.Track };
-        Edge(track, "left edge", left, ups);
-        Edge(track, "right edge", right, ups);
+        Edge(track, "left edge", left, ups, data.Look.Edge);
+        Edge(track, "right edge", right, ups, data.Look.Edge);
 
         // Lane stripes show where the side gates stand.
         var stripes = new Vector3[poses.Count];
@@ -81,7 +91,7 @@ internal sealed partial class LevelBuilder
         }
     }
 
-    private void Edge(Transform track, string name, Vector3[] points, Vector3[] ups)
+    private static void Edge(Transform track, string name, Vector3[] points, Vector3[] ups, Color color)
     {
         var lifted = new Vector3[points.Length];
         for (var i = 0; i < points.Length; i++)
@@ -91,6 +101,6 @@ internal sealed partial class LevelBuilder
 
         var edge = new SceneObject(name, track).AddComponent<MeshRenderer>();
         edge.Mesh = Mesh.CreateRibbon(lifted, ups, EdgeWidth);
-        edge.SharedMaterial = new Material(name) { Color = data.Look.Edge };
+        edge.SharedMaterial = new Material(name) { Color = color };
     }
 }

@@ -3,7 +3,7 @@ using R3;
 using Vantorel.Engine;
 using Vantorel.Entities;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Walls;
 
 /// <summary>Turns the device's launch point towards the next standing wall ahead, so a charge released on a bend still flies into the wall.</summary>
 /// <remarks>

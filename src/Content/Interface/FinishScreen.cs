@@ -1,0 +1,14 @@
+using Vantorel.Engine.UI;
+using Vantorel.UI;
+
+namespace Vantorel.Content.Interface;
+
+/// <summary>The finish screen as it was built: the window and its continue button.</summary>
+public sealed record FinishScreen(FinishUI Window, Button Continue)
+{
+    /// <summary>Whether the finish screen is showing.</summary>
+    public bool IsShown => Window.IsShown;
+
+    /// <summary>The text of the finish screen's total.</summary>
+    public string Total => Window.totalCoins?.Text ?? "";
+}
