@@ -15,15 +15,15 @@ public sealed class GameVersionTests : GameRun
         => Assert.Equal((version, commit), GameVersion.Parse(informational));
 
     [Fact]
-    public void TheBuild_StampsACommit()
+    public void Build_StampsACommit()
         => Assert.Matches("^Vantorel [0-9]+\\.[0-9]+\\.[0-9]+ \\(commit ([0-9a-f]{4,40}|unknown)\\)$", GameVersion.Label);
 
     [Fact]
-    public void TheSettingsPanel_ShowsTheVersion()
+    public void SettingsPanel_ShowsTheVersion()
     {
         var game = Boot();
         Engine.StepFrames(30);
-        Assert.True(game.Windows.SettingsButton.Click());
+        Assert.True(game.Windows.Menu.Settings.Click());
         Engine.StepFrames(1);
 
         var labels = game.Windows.Settings.SceneObject.GetComponentsInChildren<TextLabel>();
