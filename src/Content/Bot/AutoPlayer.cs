@@ -1,9 +1,9 @@
 using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
 using Vantorel.Content.Interface;
 using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Gates;
 using Vantorel.Engine;
 using Vantorel.Entities;
 

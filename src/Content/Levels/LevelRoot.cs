@@ -1,5 +1,5 @@
 using R3;
-using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Look;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Variables;

@@ -1,4 +1,4 @@
-using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Walls;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;
 using Vantorel.Engine.Physics;

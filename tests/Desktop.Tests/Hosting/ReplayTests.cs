@@ -1,5 +1,4 @@
 using Vantorel.Content;
-using Vantorel.Content.Data;
 using Vantorel.Desktop.Hosting;
 using Vantorel.Engine;
 using Vantorel.Engine.Input;
