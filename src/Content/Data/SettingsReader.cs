@@ -1,4 +1,3 @@
-using Vantorel.Engine.Rendering;
 using YamlDotNet.RepresentationModel;
 
 namespace Vantorel.Content.Data;
@@ -6,9 +5,6 @@ namespace Vantorel.Content.Data;
 /// <summary>Reads "game.yaml" into <see cref="GameSettings"/>; anything missing or broken keeps its default.</summary>
 internal static class SettingsReader
 {
-    private static readonly PrimitiveShape[] solidShapes =
-        [PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule];
-
     /// <summary>The settings and the line of each entry of the level order (for problems found when the files are opened).</summary>
     public static (GameSettings Settings, IReadOnlyList<int> LevelLines) Read(YamlNode root, ProblemSink sink)
     {
@@ -21,10 +17,10 @@ internal static class SettingsReader
 
         var settings = new GameSettings
         {
-            LoopFromLevel = map.Whole("loopFromLevel", defaults.LoopFromLevel, 0, 1000),
-            FinishReward = map.Whole("finishReward", defaults.FinishReward, 0, 100000),
-            SkinCostStart = map.Whole("skinCostStart", defaults.SkinCostStart, 0, 1000000),
-            SkinCostIncrease = map.Whole("skinCostIncrease", defaults.SkinCostIncrease, 0, 1000000),
+            LoopFromLevel = SettingsFields.LoopFromLevel.Read(map),
+            FinishReward = SettingsFields.FinishReward.Read(map),
+            SkinCostStart = SettingsFields.SkinCostStart.Read(map),
+            SkinCostIncrease = SettingsFields.SkinCostIncrease.Read(map),
         };
         var levelLines = new List<int>();
         var levels = ReadLevelOrder(map, levelLines);
@@ -102,13 +98,13 @@ internal static class SettingsReader
             var errors = sink.ErrorCount;
             var skin = new SkinItemData
             {
-                Index = entry.Whole("index", 0, 0, 100000, required: true),
-                Name = entry.Text("name", "", required: true),
-                Category = entry.Whole("category", 0, 0, 1000, required: true),
-                Primary = entry.Colour("primary", Engine.Color.White),
-                Shape = entry.Choice("shape", PrimitiveShape.Capsule, false, solidShapes),
+                Index = CatalogueFields.SkinIndex.Read(entry),
+                Name = CatalogueFields.SkinName.Read(entry),
+                Category = CatalogueFields.SkinCategory.Read(entry),
+                Primary = CatalogueFields.Primary.Read(entry),
+                Shape = CatalogueFields.Shape.Read(entry),
             };
-            skin = skin with { Secondary = entry.Colour("secondary", skin.Primary) };
+            skin = skin with { Secondary = CatalogueFields.Secondary.Read(entry, skin.Primary) };
             entry.Done();
             if (sink.ErrorCount > errors)
             {
@@ -160,9 +156,9 @@ internal static class SettingsReader
             }
 
             var category = new SkinCategoryData(
-                entry.Whole("index", 0, 0, 1000, required: true),
-                entry.Text("name", "", required: true),
-                entry.Choice("part", SkinPart.Outfit, required: true));
+                CatalogueFields.CategoryIndex.Read(entry),
+                CatalogueFields.CategoryName.Read(entry),
+                CatalogueFields.Part.Read(entry));
             entry.Done();
             if (categories.Exists(c => c.Index == category.Index))
             {
@@ -213,9 +209,9 @@ internal static class SettingsReader
             var errors = map.Sink.ErrorCount;
             var unlock = new UnlockData
             {
-                Level = entry.Whole("level", 1, 1, 100000, required: true),
-                Text = entry.Text("text", ""),
-                Skin = entry.Has("skin") ? entry.Whole("skin", 0, 0, 100000) : null,
+                Level = CatalogueFields.Level.Read(entry),
+                Text = CatalogueFields.Text.Read(entry),
+                Skin = entry.Has("skin") ? CatalogueFields.Skin.Read(entry) : null,
             };
             entry.Done();
             if (map.Sink.ErrorCount > errors)

@@ -107,7 +107,7 @@ internal sealed partial class YamlMap
             }
         }
 
-        Sink.Error(YamlText.Line(node.Start), PathOf(key), $"expected one of {string.Join(", ", choices.Select(NameOf))}, found {Describe(node)}");
+        Sink.Error(YamlText.Line(node.Start), PathOf(key), FieldText.NotAChoice(choices.Select(FieldText.NameOf), Describe(node)));
         return fallback;
     }
 
@@ -153,7 +153,7 @@ internal sealed partial class YamlMap
 
         if (value < min || value > max)
         {
-            Sink.Error(line, field, $"{Show(value)} is out of range ({Show(min)} to {Show(max)})");
+            Sink.Error(line, field, FieldText.OutOfRange(value, min, max));
             return fallback;
         }
 
@@ -176,17 +176,10 @@ internal sealed partial class YamlMap
 
         if (value < min || value > max)
         {
-            Sink.Error(line, field, $"{value} is out of range ({min} to {max})");
+            Sink.Error(line, field, FieldText.OutOfRange(value, min, max));
             return fallback;
         }
 
         return (int)value;
-    }
-
-    private static string NameOf<T>(T value)
-        where T : struct, Enum
-    {
-        var name = value.ToString();
-        return char.ToLowerInvariant(name[0]) + name[1..];
     }
 }

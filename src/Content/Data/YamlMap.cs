@@ -1,4 +1,3 @@
-using System.Globalization;
 using YamlDotNet.RepresentationModel;
 
 namespace Vantorel.Content.Data;
@@ -108,6 +107,31 @@ internal sealed partial class YamlMap
         return null;
     }
 
+    /// <summary>Each item of a list read by <paramref name="read"/>, leaving out the ones it refuses; with the line of each kept item in <paramref name="lines"/> when given.</summary>
+    public List<T> List<T>(string key, List<int>? lines, Func<YamlMap, T?> read, bool required = false)
+        where T : class
+    {
+        var result = new List<T>();
+        var items = Items(key, required);
+        if (items is null)
+        {
+            return result;
+        }
+
+        for (var i = 0; i < items.Count; i++)
+        {
+            var map = From(items[i], $"{PathOf(key)}[{i}]", Sink);
+            var item = map is null ? null : read(map);
+            if (item is not null)
+            {
+                result.Add(item);
+                lines?.Add(map!.Line);
+            }
+        }
+
+        return result;
+    }
+
     private YamlNode? Take(string key, bool required)
     {
         asked.Add(key);
@@ -141,6 +165,4 @@ internal sealed partial class YamlMap
         YamlScalarNode scalar => $"the text \"{scalar.Value}\"",
         _ => "something else",
     };
-
-    private static string Show(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

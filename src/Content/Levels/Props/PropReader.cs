@@ -1,30 +1,25 @@
 using System.Numerics;
 using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
 
-namespace Vantorel.Content.Levels;
+namespace Vantorel.Content.Levels.Props;
 
-// Scenery and its timed motions: slides, bobs, spins, swings and sequences of slides.
-internal static partial class LevelReader
+/// <summary>Reads scenery and its timed motions: slides, bobs, spins, swings and sequences of slides.</summary>
+internal static class PropReader
 {
     private const float MaxSwing = 170f;
 
-    private static readonly Ease[] eases =
-        [Ease.Linear, Ease.InOutSine, Ease.InOutQuad, Ease.InOutCubic, Ease.OutBack, Ease.OutBounce, Ease.OutElastic];
-
-    private static PropData? ReadProp(YamlMap map)
+    public static PropData Read(YamlMap map)
     {
         var prop = new PropData
         {
-            At = map.Number("at", 0f, 0f, MaxTrack, required: true),
-            X = map.Number("x", 0f, -60f, 60f),
-            Y = map.Number("y", 0f, -20f, 60f),
-            Shape = map.Choice("shape", PrimitiveShape.Cube, false, solidShapes),
-            Size = map.Vector("size", Vector3.One, 0.05f, 60f),
-            Color = map.Colour("color", Vantorel.Engine.Color.White),
-            Motion = map.Choice("motion", PropMotion.None),
+            At = PropFields.At.Read(map),
+            X = PropFields.X.Read(map),
+            Y = PropFields.Y.Read(map),
+            Shape = PropFields.Shape.Read(map),
+            Size = PropFields.Size.Read(map),
+            Color = PropFields.Color.Read(map),
+            Motion = PropFields.Motion.Read(map),
             Move = ReadMove(map),
         };
         if (prop.Move is not null && prop.Motion is PropMotion.Spin or PropMotion.Bob)
@@ -45,7 +40,7 @@ internal static partial class LevelReader
         }
 
         var errors = map.Sink.ErrorCount;
-        var kind = map.Choice("kind", PropMoveKind.Slide, required: true);
+        var kind = MoveFields.Kind.Read(map);
         if (map.Sink.ErrorCount > errors)
         {
             map.IgnoreRest();
@@ -55,9 +50,9 @@ internal static partial class LevelReader
         var move = new PropMove
         {
             Kind = kind,
-            Time = map.Number("time", 1f, 0.1f, 30f),
-            Ease = map.Choice("ease", kind == PropMoveKind.Spin ? Ease.Linear : Ease.InOutSine, false, eases),
-            Delay = map.Number("delay", 0f, 0f, 60f),
+            Time = MoveFields.Time.Read(map),
+            Ease = MoveFields.Ease.Read(map, kind == PropMoveKind.Spin ? Ease.Linear : null),
+            Delay = MoveFields.Delay.Read(map),
         };
         switch (kind)
         {
@@ -69,7 +64,7 @@ internal static partial class LevelReader
                     map.Sink.Error(map.Line, map.PathOf("by"), "is missing: a slide needs its far end, [across, up, along]");
                 }
 
-                move = move with { By = map.Vector("by", Vector3.UnitY, -60f, 60f) };
+                move = move with { By = (kind == PropMoveKind.Slide ? MoveFields.SlideBy : MoveFields.BobBy).Read(map) };
                 if (move.By == Vector3.Zero)
                 {
                     map.Sink.Error(map.LineOf("by"), map.PathOf("by"), "a slide must go somewhere; [0, 0, 0] stands still");
@@ -77,7 +72,7 @@ internal static partial class LevelReader
 
                 break;
             case PropMoveKind.Spin:
-                move = move with { Turn = map.Vector("turn", move.Turn, -3600f, 3600f), Pivot = map.Vector("pivot", Vector3.Zero, -60f, 60f) };
+                move = move with { Turn = MoveFields.Turn.Read(map), Pivot = MoveFields.Pivot.Read(map) };
                 if (move.Turn == Vector3.Zero)
                 {
                     map.Sink.Error(map.LineOf("turn"), map.PathOf("turn"), "a spin must turn; [0, 0, 0] stands still");
@@ -91,9 +86,9 @@ internal static partial class LevelReader
                 var before = map.Sink.ErrorCount;
                 move = move with
                 {
-                    Near = map.Number("near", move.Near, 0f, 500f),
-                    Repeat = map.Whole("repeat", 1, 1, 20),
-                    Steps = ReadList(map, "steps", null, ReadStep, required: true),
+                    Near = MoveFields.Near.Read(map),
+                    Repeat = MoveFields.Repeat.Read(map),
+                    Steps = map.List("steps", null, ReadStep, required: true),
                 };
                 if (move.Steps.Count == 0 && map.Has("steps") && map.Sink.ErrorCount == before)
                 {
@@ -119,15 +114,15 @@ internal static partial class LevelReader
 
         move = move with
         {
-            From = map.Vector("from", Vector3.Zero, -180f, 180f),
-            To = map.Vector("to", Vector3.Zero, -180f, 180f),
-            Pivot = map.Vector("pivot", Vector3.Zero, -60f, 60f),
+            From = MoveFields.From.Read(map),
+            To = MoveFields.To.Read(map),
+            Pivot = MoveFields.Pivot.Read(map),
         };
         var arc = Vector3.Abs(move.To - move.From);
         var widest = MathF.Max(arc.X, MathF.Max(arc.Y, arc.Z));
         if (widest > MaxSwing)
         {
-            map.Sink.Error(map.LineOf("to"), map.PathOf("to"), $"swings {Show(widest)} degrees about one axis; a swing takes the short way round, so keep it within {Show(MaxSwing)}");
+            map.Sink.Error(map.LineOf("to"), map.PathOf("to"), $"swings {LevelFields.Show(widest)} degrees about one axis; a swing takes the short way round, so keep it within {LevelFields.Show(MaxSwing)}");
         }
         else if (widest < 1f && map.Has("to") && map.Has("from"))
         {
@@ -147,10 +142,10 @@ internal static partial class LevelReader
 
         var step = new PropStep
         {
-            By = map.Vector("by", Vector3.Zero, -60f, 60f),
-            Time = map.Number("time", 0.5f, 0.05f, 30f),
-            Ease = map.Choice("ease", Ease.InOutSine, false, eases),
-            Pause = map.Number("pause", 0f, 0f, 60f),
+            By = MoveFields.StepBy.Read(map),
+            Time = MoveFields.StepTime.Read(map),
+            Ease = MoveFields.StepEase.Read(map),
+            Pause = MoveFields.Pause.Read(map),
         };
         map.Done();
         return map.Sink.ErrorCount > errors ? null : step;
