@@ -34,7 +34,7 @@ public sealed class VantorelGame
     public GameAssets Assets { get; }
 
     /// <summary>The windows.</summary>
-    public GameWindows Windows { get; }
+    internal GameWindows Windows { get; }
 
     /// <summary>The bot, when it plays.</summary>
     public AutoPlayer? Bot { get; }

@@ -30,7 +30,7 @@ public sealed class AutoPlayer : Component
     public GameAssets? assets;
 
     /// <summary>The windows to tap through.</summary>
-    public GameWindows? windows;
+    internal GameWindows? windows;
 
     /// <summary>False keeps the finger down the whole run, so nothing is ever launched (a run that fails).</summary>
     public bool launches = true;

@@ -13,7 +13,7 @@ using Color = Vantorel.Engine.Color;
 // The menu, the settings panel and the unlock popup. Each keeps to the canvas's actual size, from 1280 reference units
 // high and 720 wide (the largest UI size on a portrait window) up; texts are at least 44 units high so they read at
 // 540 x 960.
-public sealed partial class GameWindows
+internal sealed partial class GameWindows
 {
     private const int StripMarkers = 5;
 

@@ -8,7 +8,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The notice over every window that the progress is not saved.
-public sealed partial class GameWindows
+internal sealed partial class GameWindows
 {
     private SaveNotice saveNotice = null!;
 

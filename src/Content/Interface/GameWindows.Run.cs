@@ -11,7 +11,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The windows of a run: the HUD, the finish and game-over screens, and the coin display.
-public sealed partial class GameWindows
+internal sealed partial class GameWindows
 {
     private void BuildHud(Transform canvas)
     {

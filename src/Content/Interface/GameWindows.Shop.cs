@@ -11,7 +11,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The skin shop: a tab per category, a grid of tiles, the price and the buy button, and the close button.
-public sealed partial class GameWindows
+internal sealed partial class GameWindows
 {
     private static readonly Color lockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
 

@@ -8,7 +8,7 @@ using Vantorel.Engine.UI;
 namespace Vantorel.Content.Interface;
 
 // Which message shows and hides which window: the wiring of the road of one level, in one place.
-public sealed partial class GameWindows
+internal sealed partial class GameWindows
 {
     private const float FailWindowDelay = 1.2f;
     private const float FinishWindowDelay = 0.6f;

@@ -8,7 +8,7 @@ using Vantorel.Variables;
 namespace Vantorel.Content.Interface;
 
 /// <summary>The game's windows on one canvas (menu, HUD, finish, game over, coin display, skin shop, settings and unlock popup) and the wiring that shows each as the run's messages say.</summary>
-public sealed partial class GameWindows : Component
+internal sealed partial class GameWindows : Component
 {
     private GameAssets assets = null!;
     private Canvas canvas = null!;
