@@ -34,7 +34,7 @@ public sealed class VantorelGame
     public GameAssets Assets { get; }
 
     /// <summary>The windows as they were built, with their flow.</summary>
-    public WindowParts Windows { get; }
+    internal WindowParts Windows { get; }
 
     /// <summary>The bot, when it plays.</summary>
     public AutoPlayer? Bot { get; }

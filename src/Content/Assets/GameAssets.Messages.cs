@@ -28,7 +28,7 @@ public sealed partial class GameAssets
     public readonly Variable settingsChanged = new() { Name = "settingsChanged" };
 
     /// <summary>Every message with who publishes it and every answer to it, in delivery order.</summary>
-    public IReadOnlyList<MessageReactions> Messages => messageTable;
+    internal IReadOnlyList<MessageReactions> Messages => messageTable;
 
     /// <summary>The camera manager's zooms; the boot scene hands them to it.</summary>
     internal List<MessageZoom> CameraZooms { get; } = [];

@@ -70,7 +70,7 @@ public sealed partial class GameAssets : ManagerSet
     }
 
     /// <summary>The shop's catalogue: its categories and items, made from the settings before the levels are built.</summary>
-    public Skins.SkinCatalogue? Skins { get; set; }
+    internal Skins.SkinCatalogue? Skins { get; set; }
 
     /// <summary>The camera manager of the boot scene, once the scene stands; the levels switch its cameras.</summary>
     public CameraManager? Cameras { get; set; }

@@ -11,7 +11,7 @@ namespace Vantorel.Content.Assets;
 /// with <see cref="Heard"/>. Answers are declared in delivery order; one declared out of that order is a mistake in the
 /// table and stops the registry from being made.
 /// </remarks>
-public sealed class MessageReactions
+internal sealed class MessageReactions
 {
     private readonly GameAssets assets;
     private readonly List<Reaction> reactions = [];

@@ -3,7 +3,7 @@ using System.Text;
 namespace Vantorel.Content.Assets;
 
 /// <summary>Writes the message table out as the document of the game's messages.</summary>
-public static class MessagesDocument
+internal static class MessagesDocument
 {
     /// <summary>Where the document lives, from the repository's root.</summary>
     public const string RelativePath = "docs/messages.md";

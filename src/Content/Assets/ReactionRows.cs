@@ -7,7 +7,7 @@ namespace Vantorel.Content.Assets;
 /// <summary>The answers one part of the game gives to messages, declared in the message table and subscribed by that part when it starts.</summary>
 /// <typeparam name="TOwner">The part that answers; each row is run with it.</typeparam>
 /// <remarks>The rows subscribe in table order; each message is kept only when it is the row's message asset itself.</remarks>
-public sealed class ReactionRows<TOwner>
+internal sealed class ReactionRows<TOwner>
     where TOwner : class
 {
     private readonly List<(Variable Message, Action<TOwner> React)> rows = [];

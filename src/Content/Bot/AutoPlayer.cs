@@ -1,9 +1,9 @@
 using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
 using Vantorel.Content.Interface;
 using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Gates;
 using Vantorel.Engine;
 using Vantorel.Entities;
 
@@ -30,7 +30,7 @@ public sealed class AutoPlayer : Component
     public GameAssets? assets;
 
     /// <summary>The windows to tap through.</summary>
-    public WindowParts? windows;
+    internal WindowParts? windows;
 
     /// <summary>False keeps the finger down the whole run, so nothing is ever launched (a run that fails).</summary>
     public bool launches = true;

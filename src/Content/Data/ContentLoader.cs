@@ -1,4 +1,4 @@
-using Vantorel.Content.Data.Reading;
+using Vantorel.Content.Levels;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 

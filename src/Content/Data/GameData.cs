@@ -1,4 +1,4 @@
-using Vantorel.Content.Data.Reading;
+using Vantorel.Content.Levels;
 
 namespace Vantorel.Content.Data;
 

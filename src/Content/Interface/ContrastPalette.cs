@@ -15,7 +15,7 @@ using Color = Vantorel.Engine.Color;
 /// level on show and whenever the switch changes; each painted colour's own value is kept to restore it. Good gates turn
 /// blue and bad gates orange, a pair told apart by every common kind of colour blindness.
 /// </remarks>
-public sealed class ContrastPalette : Component
+internal sealed class ContrastPalette : Component
 {
     /// <summary>The dark track surface of the high-contrast palette.</summary>
     public static Color Track => new(0.08f, 0.08f, 0.1f);

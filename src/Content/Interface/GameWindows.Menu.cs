@@ -13,7 +13,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The menu, the settings panel and the unlock popup.
-public static partial class GameWindows
+internal static partial class GameWindows
 {
     private const int StripMarkers = 5;
 

@@ -9,7 +9,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The notice over every window that the progress is not saved.
-public static partial class GameWindows
+internal static partial class GameWindows
 {
     private static SaveNotice SaveNotice(Transform canvas, GameAssets assets)
     {

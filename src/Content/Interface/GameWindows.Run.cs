@@ -12,7 +12,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The windows of a run: the HUD, the finish and game-over screens, and the coin display.
-public static partial class GameWindows
+internal static partial class GameWindows
 {
     private static InGameUI Hud(Transform canvas, GameAssets assets, LevelCounts counts)
     {

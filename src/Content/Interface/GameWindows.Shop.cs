@@ -13,7 +13,7 @@ namespace Vantorel.Content.Interface;
 using Color = Vantorel.Engine.Color;
 
 // The skin shop: a tab per category, a grid of tiles, the price and the buy button, and the close button.
-public static partial class GameWindows
+internal static partial class GameWindows
 {
     private static readonly Color lockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
 

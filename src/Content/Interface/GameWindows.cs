@@ -11,7 +11,7 @@ namespace Vantorel.Content.Interface;
 /// reference units high and 720 wide (the largest UI size on a portrait window) up; texts are at least 44 units high so
 /// they read at 540 x 960.
 /// </remarks>
-public static partial class GameWindows
+internal static partial class GameWindows
 {
     /// <summary>Builds the windows on a new canvas in <paramref name="scene"/>; each shows or hides itself when it starts, as its kind does.</summary>
     /// <remarks>Build them after the boot scene's start action, so the save is restored before the shop makes its tiles from the owned skins.</remarks>

@@ -7,7 +7,7 @@ namespace Vantorel.Content.Interface;
 
 /// <summary>A strip at the foot of the screen, over every window, saying that the progress could not be saved and why, until a save succeeds.</summary>
 /// <remarks>It takes no touch, so the game goes on under it as before.</remarks>
-public sealed class SaveNotice : Component
+internal sealed class SaveNotice : Component
 {
     /// <summary>Why the progress could not be saved; empty while it is saved.</summary>
     public VariableSO<string>? saveProblem;

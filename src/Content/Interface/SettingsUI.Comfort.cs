@@ -9,7 +9,7 @@ namespace Vantorel.Content.Interface;
 
 // The comfort rows: UI size, effects volume, reduced motion and high contrast. Each takes effect at once through its
 // variable; the preferences are written at once for a switch, and for the effects slider when it rests or the panel closes.
-public sealed partial class SettingsUI
+internal sealed partial class SettingsUI
 {
     /// <summary>The UI sizes the size button steps through, in order.</summary>
     /// <remarks>The windows keep to the canvas's actual size, so every step leaves them whole on a portrait or a wide window.</remarks>

@@ -6,7 +6,7 @@ using Vantorel.Managers;
 namespace Vantorel.Content.Interface;
 
 // The reset row: progress starts afresh only when the player asks twice, the second press confirming the first.
-public sealed partial class SettingsUI
+internal sealed partial class SettingsUI
 {
     /// <summary>The row's caption before it is pressed.</summary>
     public const string ResetCaption = "Reset progress";

@@ -12,7 +12,7 @@ namespace Vantorel.Content.Interface;
 /// A switch is saved at once; the volume is saved half a second after the slider last moved, and again when the panel
 /// closes, so a drag writes the save file once rather than every frame. The panel hides itself when it starts.
 /// </remarks>
-public sealed partial class SettingsUI : UIWindow
+internal sealed partial class SettingsUI : UIWindow
 {
     private static readonly TimeSpan volumeSaveDelay = TimeSpan.FromSeconds(0.5);
 

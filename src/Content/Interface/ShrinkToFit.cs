@@ -11,7 +11,7 @@ namespace Vantorel.Content.Interface;
 /// wrapping into its neighbours. The block fits itself when it is enabled; its owner calls <see cref="Fit"/> every frame
 /// after the updates (a few sums, no allocation), so one frame loop serves every block of a canvas.
 /// </remarks>
-public sealed class ShrinkToFit : Component
+internal sealed class ShrinkToFit : Component
 {
     /// <summary>The room kept free between the block and each edge of its parent, in reference units.</summary>
     public Vector2 margin = new(20f, 20f);

@@ -5,7 +5,7 @@ using Vantorel.UI;
 namespace Vantorel.Content.Interface;
 
 /// <summary>The unlock popup with a caption: each unlock's picture carries its own text, written when the popup shows.</summary>
-public sealed class UnlockPopupUI : PopupUI
+internal sealed class UnlockPopupUI : PopupUI
 {
     /// <summary>The label that shows the unlock's text.</summary>
     public TextLabel? caption;

@@ -17,7 +17,7 @@ namespace Vantorel.Content.Interface;
 /// <param name="SaveNotice">The notice that the progress could not be saved.</param>
 /// <param name="Counts">The level counts the windows show.</param>
 /// <param name="FittedBlocks">Every block that shrinks to fit the canvas.</param>
-public sealed record WindowParts(
+internal sealed record WindowParts(
     Canvas Canvas,
     WindowFlow Flow,
     MenuScreen Menu,

@@ -1,5 +1,5 @@
 using R3;
-using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Look;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Variables;
@@ -9,7 +9,7 @@ namespace Vantorel.Content.Levels;
 using Color = Vantorel.Engine.Color;
 
 /// <summary>The root of a level copy: names itself the level instance as soon as it is made, dresses the sky and the fog in the level's colours, and announces itself once it stands.</summary>
-public sealed class LevelRoot : Component
+internal sealed class LevelRoot : Component
 {
     /// <summary>The level instance the level manager destroys on the next load.</summary>
     public SceneObjectVariable? levelInstance;

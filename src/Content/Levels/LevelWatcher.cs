@@ -17,7 +17,7 @@ using Color = Vantorel.Engine.Color;
 /// looks and needs no file-system events. A broken file is reported in the log and in a red panel at the top of the screen
 /// until a good version is saved.
 /// </remarks>
-public sealed class LevelWatcher : Component
+internal sealed class LevelWatcher : Component
 {
     /// <summary>The registry of the running game.</summary>
     public GameAssets? assets;

@@ -7,7 +7,7 @@ namespace Vantorel.Content.Levels;
 
 /// <summary>Writes how far along the walk the character is, 0 at the start to 1 at the finish line, for the HUD's progress bar.</summary>
 /// <remarks>The distance is the ground the character has covered, so steering adds a little; the bar is a guide, not a measure.</remarks>
-public sealed class RunProgress : Component
+internal sealed class RunProgress : Component
 {
     /// <summary>Receives the share of the walk done.</summary>
     public FloatVariable? progress;

@@ -8,7 +8,7 @@ namespace Vantorel.Content.Skins;
 
 /// <summary>The shop's catalogue made from the settings: one category asset per tab and one item asset per skin, each item with its icon.</summary>
 /// <remarks>Made once per game; the shop, the managers and the character all hold the same assets.</remarks>
-public sealed class SkinCatalogue
+internal sealed class SkinCatalogue
 {
     private readonly Dictionary<int, SkinItemData> skinsByIndex = [];
     private readonly Dictionary<CategorySO, SkinPart> parts = [];

@@ -10,7 +10,7 @@ namespace Vantorel.Content.Skins;
 /// An outfit shows its head solid over a body; a device shows its body solid with a screen of bars. The picture is
 /// drawn once, when the catalogue is made, into a small square of pixels; what is not the skin stays transparent.
 /// </remarks>
-public static class SkinIcon
+internal static class SkinIcon
 {
     /// <summary>The width and height of an icon, in pixels.</summary>
     public const int Size = 96;

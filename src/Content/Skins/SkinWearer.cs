@@ -14,7 +14,7 @@ using Color = Vantorel.Engine.Color;
 /// so every message finds the list already changed. An outfit colours the body and the trousers and gives the head its
 /// solid; a device gives the device body its solid and colour, and its trim the second colour.
 /// </remarks>
-public sealed class SkinWearer : Component
+internal sealed class SkinWearer : Component
 {
     /// <summary>The catalogue the worn skin indices are looked up in.</summary>
     public SkinCatalogue? catalogue;

@@ -10,7 +10,7 @@ namespace Vantorel.Content.Sounds;
 /// It watches the fill once a frame from its start, so a point is announced in the frame after the fill reached it; the
 /// watch ends with the level copy.
 /// </remarks>
-public sealed class FillTicker : Component
+internal sealed class FillTicker : Component
 {
     /// <summary>The fill to follow.</summary>
     public FinishFillLine? fill;

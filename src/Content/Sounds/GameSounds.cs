@@ -8,7 +8,7 @@ namespace Vantorel.Content.Sounds;
 /// few that can sound at once (a coin over a gate, the last fill tick over the win) add up without clipping. Notes keep to
 /// one key (C major), so sounds that overlap agree.
 /// </remarks>
-public static class GameSounds
+internal static class GameSounds
 {
     /// <summary>A coin picked up: two bright notes, the second a fourth higher.</summary>
     public static AudioClip Coin { get; } = SoundPresets.PickUp();

@@ -1,4 +1,5 @@
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 using Vantorel.Editor.Fields;
 using Vantorel.Editor.Writing;
 using Vantorel.Engine.Logging;

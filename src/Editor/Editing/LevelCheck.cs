@@ -1,5 +1,5 @@
 using Vantorel.Content.Data;
-using Vantorel.Content.Data.Reading;
+using Vantorel.Content.Levels;
 
 namespace Vantorel.Editor.Editing;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 using Vantorel.Editor.Writing;
 
 namespace Vantorel.Editor.Fields;

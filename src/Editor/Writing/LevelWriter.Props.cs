@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Props;
 using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Editor.Writing;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Finish;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
 using Vantorel.Variables;

@@ -1,4 +1,7 @@
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Finish;
+using Vantorel.Content.Levels.Look;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Engine.Logging;
 
 namespace Vantorel.Content.Tests.Data;

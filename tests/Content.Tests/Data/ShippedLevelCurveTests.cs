@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 
 namespace Vantorel.Content.Tests.Data;
 

@@ -1,5 +1,4 @@
 using R3;
-using Vantorel.Content.Data;
 using Vantorel.Content.Skins;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;

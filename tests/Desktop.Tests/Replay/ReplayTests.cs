@@ -1,5 +1,4 @@
 using Vantorel.Content;
-using Vantorel.Content.Data;
 using Vantorel.Desktop.Hosting;
 using Vantorel.Desktop.Replay;
 using Vantorel.Engine;

@@ -1,4 +1,5 @@
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 using Vantorel.Editor.Editing;
 
 namespace Vantorel.Editor.Tests.Editing;

@@ -6,7 +6,7 @@ using Vantorel.Engine.Animation;
 namespace Vantorel.Content.Levels.Character;
 
 /// <summary>Feeds the animator's walk weight from how fast the character actually moves, so the legs swing with the walk and stop with it.</summary>
-public sealed class WalkAnimation : Component
+internal sealed class WalkAnimation : Component
 {
     private static readonly int speedId = Animator.StringToHash("Speed");
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorel.Content.Data;
-using Vantorel.Content.Tracks;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Tracks;
 using Vantorel.Engine;
 using Vantorel.Engine.Splines;
 

@@ -11,7 +11,7 @@ namespace Vantorel.Content.Levels.Walls;
 /// <see cref="settleAfter"/> seconds of game time every brick left is made kinematic, so no burst costs physics work
 /// beyond that.
 /// </remarks>
-public sealed class BrickSettler : Component
+internal sealed class BrickSettler : Component
 {
     /// <summary>The bricks' bodies.</summary>
     public List<Rigidbody?> bodies = [];

@@ -13,7 +13,7 @@ namespace Vantorel.Content.Levels.Walls;
 /// and the launch point faces straight ahead again. The nearest wall wins, so a charge never flies over a standing wall
 /// to a farther one.
 /// </remarks>
-public sealed class ChargeAim : Component
+internal sealed class ChargeAim : Component
 {
     /// <summary>The launch point turned; its local rotation is restored when no wall is in view.</summary>
     public Transform? start;

@@ -1,0 +1,25 @@
+using Vantorel.Content.Data;
+
+namespace Vantorel.Content.Levels.Coins;
+
+/// <summary>The fields of a line of coins.</summary>
+public static class CoinFields
+{
+    private static readonly CoinLineData blank = new();
+
+    /// <summary>Where the first coin lies.</summary>
+    public static NumberField<CoinLineData> At { get; } = LevelFields.At<CoinLineData>(c => c.At, (c, v) => c with { At = v }, "distance of the first coin from the start of the track, in units");
+
+    /// <summary>How many coins the line holds.</summary>
+    public static WholeField<CoinLineData> Count { get; } = new("count", blank.Count, 1, 200, c => c.Count, (c, v) => c with { Count = v }, "how many coins the line holds");
+
+    /// <summary>The distance between neighbouring coins.</summary>
+    public static NumberField<CoinLineData> Spacing { get; } = new("spacing", blank.Spacing, 1f, 20f, c => c.Spacing, (c, v) => c with { Spacing = v }, "the distance between two neighbouring coins, in units");
+
+    /// <summary>The lane the line runs on.</summary>
+    public static ChoiceField<CoinLineData, Side> Side { get; } = new("side", blank.Side, c => c.Side, (c, v) => c with { Side = v }, "the lane the line runs on");
+
+    /// <summary>The fields of a coin line.</summary>
+    public static ElementTable Table { get; } = new("coins[]", "A line of coins along one lane, from its first coin forward.", [At, Count, Spacing, Side],
+        "The whole line, to its last coin, stands before the finish.");
+}
