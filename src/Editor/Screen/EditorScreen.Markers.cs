@@ -31,7 +31,7 @@ public sealed partial class EditorScreen
             Post(layout.PositionAt(d, edge), major ? 1.6f : 0.6f, new Color(1f, 1f, 1f, 0.9f), 0.25f);
             if (major)
             {
-                Sign(layout.PositionAt(d, edge - 2.5f) + new Vector3(0f, 1f, 0f), $"{d:0}", Color.White, 1.6f);
+                Sign(layout.PositionAt(d, edge - 2.5f) + new Vector3(0f, 1f, 0f), $"{d:0}", Color.White, 4f);
             }
         }
 
@@ -58,7 +58,7 @@ public sealed partial class EditorScreen
             var text = element.Kind == ElementKind.Obstacle
                 ? $"{level.Obstacles[element.Index].Percent} % / best {walls.FirstOrDefault(w => w.Obstacle == element.Index).Charge:0}"
                 : Caption(level, element);
-            Sign(place + new Vector3(0f, height + 1.2f, 0f), text, color, 1.3f);
+            Sign(place + new Vector3(0f, height + 2f, 0f), text, color, 3.2f);
         }
     }
 

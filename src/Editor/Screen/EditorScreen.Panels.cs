@@ -215,6 +215,19 @@ public sealed partial class EditorScreen
         }
     }
 
+    /// <summary>Selects the element of the first problem, or the first wall when there is none (the start of a picture of the editor).</summary>
+    public void SelectFirstProblem()
+    {
+        if (Session.Problems.FirstOrDefault(p => LevelElements.Has(Session.Level, p.Element) && p.Element.Kind != ElementKind.Level) is { } problem)
+        {
+            SelectProblem(problem);
+        }
+        else if (Session.Level.Obstacles.Count > 0)
+        {
+            Session.Select(new ElementRef(ElementKind.Obstacle, 0));
+        }
+    }
+
     private void SelectProblem(EditorProblem problem)
     {
         if (problem.Element.Kind == ElementKind.Level || !LevelElements.Has(Session.Level, problem.Element))
@@ -228,6 +241,7 @@ public sealed partial class EditorScreen
         if (PlaceOf(Session.Level, problem.Element) is { } place)
         {
             Camera.Target = place;
+            Camera.Distance = Math.Min(Camera.Distance, 70f);
         }
 
         Say(problem.ToString());
