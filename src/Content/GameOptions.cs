@@ -1,3 +1,5 @@
+using Vantorel.Content.Data;
+
 namespace Vantorel.Content;
 
 /// <summary>How a game is started: at which level, and whether the bot plays.</summary>
@@ -20,4 +22,7 @@ public sealed record GameOptions
 
     /// <summary>Whether the skin shop opens half a second after the start (for pictures of the shop).</summary>
     public bool OpenShop { get; init; }
+
+    /// <summary>The levels to play instead of those of the content folder's order (a level being edited); the settings still come from the folder.</summary>
+    public IReadOnlyList<LevelData>? Levels { get; init; }
 }

@@ -46,6 +46,11 @@ public sealed class VantorelGame
         ArgumentNullException.ThrowIfNull(engine);
         options ??= new GameOptions();
         var data = GameData.Load(contentFolder ?? ContentLoader.DefaultFolder);
+        if (options.Levels is { } levels)
+        {
+            data = data with { Levels = levels };
+        }
+
         var assets = new GameAssets();
         assets.RestoreComfort(engine.Preferences);
         var settings = data.Settings;

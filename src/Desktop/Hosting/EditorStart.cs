@@ -1,11 +1,11 @@
 using Vantorel.Content.Data;
+using Vantorel.Desktop.Editing;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Files;
 
 namespace Vantorel.Desktop.Hosting;
 
-/// <summary>What "--edit" does: names the level file, opens it for editing and says what the loader's checks find in it.</summary>
-/// <remarks>The editor's window is not built yet, so the run ends with the usage exit status after saying so; nothing is written.</remarks>
+/// <summary>What "--edit" does: names the level file, opens it for editing, says what the loader's checks find in it, and opens the editor's window.</summary>
 public static class EditorStart
 {
     /// <summary>The file "--edit" opens: the one typed, or the Nth level's file; null, with the reason, when there is none.</summary>
@@ -16,7 +16,7 @@ public static class EditorStart
         return options.EditFile ?? EditorLevelFile.Resolve(options.EditLevel ?? 1, ContentLoader.DefaultFolder, AppContext.BaseDirectory, out error);
     }
 
-    /// <summary>Opens the level and prints its state and problems; gives the exit status.</summary>
+    /// <summary>Opens the level, prints its state and problems, and runs the editor's window; gives the exit status.</summary>
     public static int Run(DesktopOptions options)
     {
         var path = FileOf(options, out var error);
@@ -33,7 +33,6 @@ public static class EditorStart
             Console.WriteLine($"  {(problem.IsError ? "error" : "warning")}: {problem}");
         }
 
-        Console.Error.WriteLine("error: --edit: the editor's window is not built yet; the level was checked and nothing was written");
-        return DesktopOptions.UsageExitCode;
+        return session is null ? 1 : EditorHost.Run(options, session);
     }
 }

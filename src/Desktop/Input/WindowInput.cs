@@ -208,6 +208,8 @@ public sealed class WindowInput
         map.Add((Key.Delete, KeyboardKey.Delete));
         map.Add((Key.Home, KeyboardKey.Home));
         map.Add((Key.End, KeyboardKey.End));
+        map.Add((Key.LeftAlt, KeyboardKey.LeftAlt));
+        map.Add((Key.RightAlt, KeyboardKey.RightAlt));
         return [.. map];
     }
 }

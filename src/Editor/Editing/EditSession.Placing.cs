@@ -55,12 +55,7 @@ public sealed partial class EditSession
     /// <remarks>Distances snap to whole units and gates and coin lines to the nearest lane, unless <paramref name="free"/> (then a prop's offset is free too; lanes always snap).</remarks>
     public EditOutcome Move(float along, float across, bool free = false)
     {
-        var level = Level;
-        foreach (var element in selection)
-        {
-            level = LevelElements.Replace(level, element, Moved(level, LevelElements.Get(level, element), along, across, free));
-        }
-
+        var level = MovedLevel(along, across, free);
         if (level == Level || Same(level, Level))
         {
             return EditOutcome.Refused("nothing moved");
@@ -68,6 +63,18 @@ public sealed partial class EditSession
 
         Change(level);
         return EditOutcome.Made;
+    }
+
+    /// <summary>The level as <see cref="Move"/> would make it, without making the change (what a drag shows before it is let go).</summary>
+    public LevelData MovedLevel(float along, float across, bool free = false)
+    {
+        var level = Level;
+        foreach (var element in selection)
+        {
+            level = LevelElements.Replace(level, element, Moved(level, LevelElements.Get(level, element), along, across, free));
+        }
+
+        return level;
     }
 
     /// <summary>Copies the selected elements a little further along the track and selects the copies.</summary>

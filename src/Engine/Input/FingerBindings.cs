@@ -10,11 +10,15 @@ namespace Vantorel.Engine.Input;
 /// steady pace gives. They steer only a finger that is down, as moving the mouse without its button drags nothing: a
 /// steer that put the finger down itself would launch a charge each time the player stopped steering. Enter taps. The
 /// arrows and the d-pad also move the UI's focus, but only while no finger is down, so steering never wanders the focus
-/// about. Main thread only.
+/// about. None of them does anything while <see cref="Enabled"/> is off or a text field takes the typing, so typing
+/// a letter, a space or an arrow into a field never steers, presses or moves the focus. Main thread only.
 /// </remarks>
 public sealed class FingerBindings
 {
     private float steerSpeed = 960f;
+
+    /// <summary>True (the default) while the keys and the gamepad stand for the finger and move the focus; a tool that reads the keys itself switches them off.</summary>
+    public bool Enabled { get; set; } = true;
     private float stickDeadZone = 0.25f;
 
     /// <summary>How fast a full steer moves the finger sideways, in reference pixels per real second.</summary>
@@ -58,27 +62,32 @@ public sealed class FingerBindings
     public bool HoldsFinger(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.GetKey(Key.Space) || input.GetPad(PadButton.A);
+        return IsOn(input) && (input.GetKey(Key.Space) || input.GetPad(PadButton.A));
     }
 
     /// <summary>True in the frame the pad's A went down: a press that lands on the focused control, when there is one.</summary>
     public bool PressesAtFocus(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.GetPadDown(PadButton.A);
+        return IsOn(input) && input.GetPadDown(PadButton.A);
     }
 
     /// <summary>True in the frame Enter went down: a press and a release, at the focused control or the screen's centre.</summary>
     public bool Taps(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.GetKeyDown(Key.Enter);
+        return IsOn(input) && input.GetKeyDown(Key.Enter);
     }
 
     /// <summary>The sideways steer of this frame, -1 (left) to 1 (right): the keys and the d-pad count whole, the stick as far as it leans past the dead zone.</summary>
     public float SteerAxis(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        if (!IsOn(input))
+        {
+            return 0f;
+        }
+
         var axis = 0f;
         if (input.GetKey(Key.Left) || input.GetKey(Key.A) || input.GetPad(PadButton.DPadLeft))
         {
@@ -97,6 +106,11 @@ public sealed class FingerBindings
     public Vector2 Navigation(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        if (!IsOn(input))
+        {
+            return Vector2.Zero;
+        }
+
         if (input.GetKeyDown(Key.Up) || input.GetPadDown(PadButton.DPadUp))
         {
             return -Vector2.UnitY;
@@ -130,4 +144,6 @@ public sealed class FingerBindings
 
         return MathF.Sign(lean) * Math.Min((size - stickDeadZone) / (1f - stickDeadZone), 1f);
     }
+
+    private bool IsOn(InputState input) => Enabled && !(input.UIHitTester?.TakesTyping ?? false);
 }

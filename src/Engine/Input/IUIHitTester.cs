@@ -15,4 +15,7 @@ public interface IUIHitTester
     /// <summary>The window position (pixels, y down) of the centre of the control the keys have focused; none when nothing has the focus.</summary>
     /// <remarks>A press made by Enter, or by the gamepad's A, lands there.</remarks>
     Vector3? FocusPosition => null;
+
+    /// <summary>True while a text field has the focus and takes the typed keys; the keys then stand for no finger.</summary>
+    bool TakesTyping => false;
 }

@@ -149,6 +149,7 @@ public sealed partial class InputState
     internal void Latch(float realDelta)
     {
         LatchKeys();
+        LatchButtons();
         LatchText();
         LatchPad();
         LatchPointer(realDelta);

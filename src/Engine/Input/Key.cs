@@ -197,4 +197,10 @@ public enum Key
 
     /// <summary>The End key.</summary>
     End,
+
+    /// <summary>The left Alt (Option) key.</summary>
+    LeftAlt,
+
+    /// <summary>The right Alt (Option) key.</summary>
+    RightAlt,
 }

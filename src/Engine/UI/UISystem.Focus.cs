@@ -51,6 +51,9 @@ public sealed partial class UISystem
     }
 
     /// <inheritdoc />
+    public bool TakesTyping => focused is TextField { IsEditing: true };
+
+    /// <inheritdoc />
     public Vector3? FocusPosition => TryGetFocusBounds(out var bounds) ? new Vector3(bounds.Center, 0f) : null;
 
     /// <summary>The focus pass of the frame: drops a focus that can no longer be held, then moves it as the arrows and the d-pad say while no finger is down.</summary>

@@ -121,4 +121,23 @@ public sealed class TextFieldTests : IDisposable
         Assert.True(field.IsEditing);
         Assert.NotSame(other, ui.System.FocusedControl);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Space_HoldsTheFinger_OnlyWhileNoFieldTakesTheTyping(bool editing)
+    {
+        if (editing)
+        {
+            field.BeginEditing();
+        }
+
+        var input = ui.Engine.Input;
+        input.KeyDown(Key.Space);
+        input.Type(" ");
+        ui.Engine.StepFrames(1);
+
+        Assert.Equal(!editing, input.PointerHeld);
+        Assert.Equal(editing ? " " : "", field.Text);
+    }
 }
