@@ -1,4 +1,5 @@
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 
 namespace Vantorel.Content;
 

@@ -1,5 +1,6 @@
 using Vantorel.Content.Data;
-using Vantorel.Content.Data.Reading;
+using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Track;
 
 namespace Vantorel.Editor.Playing;
 

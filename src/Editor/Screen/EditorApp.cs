@@ -1,6 +1,7 @@
 using Vantorel.Content;
 using Vantorel.Content.Data;
-using Vantorel.Content.Tracks;
+using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Playing;
 using Vantorel.Editor.Viewing;

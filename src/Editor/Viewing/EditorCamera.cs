@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantorel.Content.Tracks;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Engine;
 
 namespace Vantorel.Editor.Viewing;

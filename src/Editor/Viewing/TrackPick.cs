@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantorel.Content.Tracks;
+using Vantorel.Content.Levels.Track;
 
 namespace Vantorel.Editor.Viewing;
 

@@ -43,7 +43,7 @@ public sealed class EditorRun : IDisposable
     /// <summary>The window pixel showing the track at <paramref name="distance"/>, <paramref name="x"/> right of its centre.</summary>
     public Vector2 PixelOf(float distance, float x = 0f)
     {
-        var layout = Content.Tracks.TrackLayout.Build(Session.Level.Track);
+        var layout = Content.Levels.Track.TrackLayout.Build(Session.Level.Track);
         return App.Camera.ToScreen(layout.PositionAt(distance, x), new Vector2(1280f, 800f)) ?? throw new InvalidOperationException("behind the camera");
     }
 

@@ -1,4 +1,5 @@
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Screen;
 using Vantorel.Engine.Input;
