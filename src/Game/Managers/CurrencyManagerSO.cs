@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Vantorel.Data;
 using Vantorel.Engine;
@@ -39,8 +40,10 @@ public class CurrencyManagerSO : ManagerSOReceiver
     public SkinDataList? unlockedSkins;
 
     /// <summary>The price of the next paid skin: the base price plus the increase for every owned skin.</summary>
-    /// <remarks>Worked out at start-up and after every paid purchase only; other changes of the owned skins leave it as it was.</remarks>
+    /// <remarks>Worked out at start-up and after every purchase or grant only; other changes of the owned skins leave it as it was.</remarks>
     public float PlayerSkinCost { get; private set; }
+
+    private bool granting;
 
     /// <summary>The current run's score record, made when the score variable holds none yet.</summary>
     /// <remarks>A fresh record is put in quietly (nothing is emitted or published), so that coins counted before any authored record are not lost.</remarks>
@@ -73,7 +76,7 @@ public class CurrencyManagerSO : ManagerSOReceiver
         messages.Of(itemPurchased)
             .Select(this, static (_, m) => m.itemPurchased!.Value)
             .Where(static item => item is not null && item.Index != 0)
-            .Subscribe(this, static (_, manager) => manager.Charge());
+            .Subscribe(this, static (_, manager) => manager.HandlePurchase());
     }
 
     /// <summary>True when <paramref name="cost"/> is at most the balance.</summary>
@@ -121,10 +124,34 @@ public class CurrencyManagerSO : ManagerSOReceiver
         }
     }
 
+    /// <summary>Posts <paramref name="skin"/> on <paramref name="purchased"/> as owned without charging it; the price counts it from then on like any owned skin.</summary>
+    /// <remarks>For skins given away, such as the shop's first skin of every category for a new player, so a gift never costs coins nor leaves a debt.</remarks>
+    public void Grant(ItemSOVariable purchased, ItemSO? skin)
+    {
+        granting = true;
+        try
+        {
+            purchased.SetValueAndPublish(skin);
+        }
+        finally
+        {
+            granting = false;
+        }
+    }
+
+    private void HandlePurchase()
+    {
+        if (!granting)
+        {
+            Charge();
+        }
+
+        UpdateSkinCost();
+    }
+
     /// <remarks>
-    /// A charge never takes the balance below zero. The shop only lets a player buy what they can afford, so only its
-    /// grant of the first skins to a new player (which is posted as a purchase) can cost more than the balance: a new
-    /// player keeps a balance of 0 instead of starting in debt for skins that were given to them.
+    /// The shop sells only what the balance covers; a purchase posted past it that the balance cannot cover is not
+    /// charged at all, rather than sold for whatever coins are left.
     /// </remarks>
     private void Charge()
     {
@@ -132,12 +159,14 @@ public class CurrencyManagerSO : ManagerSOReceiver
         {
             Log.Warning(Tag + "gameCurrency is not set; the purchase is not charged", this);
         }
+        else if (!CheckCanBuy(PlayerSkinCost))
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, Tag + "A purchase of {0} was posted that the balance {1} cannot cover; it is not charged", PlayerSkinCost, gameCurrency.Value), this);
+        }
         else
         {
-            gameCurrency.Value = Math.Max(0f, gameCurrency.Value - PlayerSkinCost);
+            gameCurrency.Value -= PlayerSkinCost;
         }
-
-        UpdateSkinCost();
     }
 
     private void UpdateSkinCost()

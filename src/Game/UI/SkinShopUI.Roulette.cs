@@ -1,5 +1,8 @@
+using System.Globalization;
 using R3;
+using Vantorel.Data;
 using Vantorel.Engine;
+using Vantorel.Engine.Logging;
 using Vantorel.Utility;
 
 namespace Vantorel.UI;
@@ -81,9 +84,18 @@ public partial class SkinShopUI
     {
         if (highlightedItem is { } won)
         {
-            won.SetHighlighted(false).SetLocked(false);
-            SelectItem(won);
-            itemPurchased?.SetValueAndPublish(won.ItemSO);
+            won.SetHighlighted(false);
+            if (CanBuy(PlayerSkinCost))
+            {
+                won.SetLocked(false);
+                SelectItem(won);
+                itemPurchased?.SetValueAndPublish(won.ItemSO);
+            }
+            else
+            {
+                // The balance fell while the highlight hopped: the skin is not sold for less than its price.
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, Tag + "The balance no longer covers the price {0}; {1} is not bought", PlayerSkinCost, won.ItemSO?.Name), this);
+            }
         }
 
         SetBuyInteractable(CheckCanActivateBuyButton());
@@ -117,6 +129,23 @@ public partial class SkinShopUI
         return item;
     }
 
+    private void Grant(ItemSO? skin)
+    {
+        if (itemPurchased is null)
+        {
+            return;
+        }
+
+        if (currencyManagerSO is not null)
+        {
+            currencyManagerSO.Grant(itemPurchased, skin);
+        }
+        else
+        {
+            itemPurchased.SetValueAndPublish(skin);
+        }
+    }
+
     private void GrantFirstSkinsIfNew()
     {
         if (!unlockFirstSkinOfCategory || unlockedSkins?.list is { Count: > 0 })
@@ -136,7 +165,7 @@ public partial class SkinShopUI
                 if (BelongsTo(items[i], tab))
                 {
                     items[i].SetLocked(false).SetSelected(true);
-                    itemPurchased?.SetValueAndPublish(items[i].ItemSO);
+                    Grant(items[i].ItemSO);
                     break;
                 }
             }

@@ -14,7 +14,7 @@ namespace Vantorel.UI;
 /// The shop changes no saved data itself: it announces what happened by setting and posting <see cref="itemPurchased"/>
 /// and <see cref="itemSelected"/>, and the managers keep the lists and the balance. It reads the owned and worn lists
 /// only when it builds its tiles, once, when it starts. A player who owns nothing is given the first skin of every tab
-/// (posted as purchases) in the frame after the shop starts. It starts hidden; content shows it.
+/// (posted as purchases, granted free of charge) in the frame after the shop starts. It starts hidden; content shows it.
 /// </remarks>
 public partial class SkinShopUI : UIWindow
 {

@@ -45,6 +45,20 @@ public sealed class AnimatorMomentTests : EngineFixture
         Assert.Equal(heard, streamed);
     }
 
+    [Theory]
+    // seconds run at 60 frames a second, then one long frame; left and right footsteps in all
+    [InlineData(10f, 1.2f, 19, 19)] // a hitch of two cycles late in the run: nothing lost, nothing repeated
+    [InlineData(0.05f, 30f, 7, 7)] // a hitch of fifty cycles: only the last cycles' steps sound
+    public void AHitch_RaisesTheMomentsItPassed_AtMostEightCyclesOfThem(float before, float hitch, int left, int right)
+    {
+        animator.Play("Run");
+        Run(60, before);
+
+        Engine.Step(hitch);
+
+        Assert.Equal((left, right), (heard.Count(name => name == "left foot"), heard.Count(name => name == "right foot")));
+    }
+
     [Fact]
     public void StateThatPlaysOnce_RaisesItsMomentsOnce_AndAgainWhenPlayedAgain()
     {

@@ -45,6 +45,23 @@ public sealed class AnimatorTests : EngineFixture
         Assert.Equal(1f - MathF.Exp(-1f), animator.GetFloat(1), 4);
     }
 
+    [Theory]
+    // a walk blend at 0.5 heading for 1: time constant, frame time, value after the frame
+    [InlineData(0.1f, 0.1f, 0.8160603f)] // 0.5 + 0.5 x (1 - 1/e)
+    [InlineData(0f, 0.1f, 1f)] // no damping: straight there
+    [InlineData(-1f, 0.1f, 1f)]
+    [InlineData(0.1f, 0f, 0.5f)] // no time passed: it stays
+    [InlineData(0.1f, -1f, 0.5f)]
+    public void SetFloat_WithDamping_ClosesItsShareOfTheGapFromWhereItStands(float dampTime, float deltaTime, float expected)
+    {
+        var animator = Engine.Scene.Create("hero").AddComponent<Animator>();
+        animator.SetFloat(1, 0.5f);
+
+        animator.SetFloat(1, 1f, dampTime, deltaTime);
+
+        Assert.Equal(expected, animator.GetFloat(1), 4);
+    }
+
     [Fact]
     public void Parameter_KeepsItsKind()
     {

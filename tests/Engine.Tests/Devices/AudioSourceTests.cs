@@ -131,4 +131,26 @@ public sealed class AudioSourceTests : EngineFixture
         Assert.Empty(output.Plays);
         Assert.Equal(2, log.Of(LogLevel.Warning).Count());
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ADestroyedSource_LetsItsVoiceGo_AndASourceNotActiveDoesNotPlay(bool active, bool playing)
+    {
+        using var log = Log.Capture();
+        source.SceneObject.SetActive(active);
+        source.Play();
+        if (!playing)
+        {
+            Engine.StepSeconds(1f);
+        }
+
+        Engine.Scene.Destroy(source.SceneObject);
+        Engine.StepFrames(1);
+
+        Assert.Equal(active ? 1 : 0, output.Plays.Count);
+        Assert.Equal(active ? [output.Plays[0].Voice] : [], output.Released);
+        Assert.Equal(active ? 0 : 1, log.Of(LogLevel.Warning).Count());
+    }
 }

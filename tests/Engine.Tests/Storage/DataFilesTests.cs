@@ -80,6 +80,27 @@ public sealed class DataFilesTests : EngineFixture
         Assert.All(kept, path => Assert.True(File.Exists(path), path));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Move_NeverReplacesWhatIsKeptUnderTheTargetName(bool targetTaken)
+    {
+        Directory.CreateDirectory(DataFolder);
+        var save = Path.Combine(DataFolder, "playerData.json");
+        var kept = Path.Combine(DataFolder, "playerData.json.bad-1");
+        File.WriteAllText(save, "{ damaged");
+        if (targetTaken)
+        {
+            File.WriteAllText(kept, "{ kept from before");
+        }
+
+        var moved = Record.Exception(() => DataFiles.Move(save, kept));
+
+        Assert.Equal(targetTaken, moved is IOException);
+        Assert.Equal(targetTaken ? "{ kept from before" : "{ damaged", File.ReadAllText(kept));
+        Assert.Equal(targetTaken, File.Exists(save));
+    }
+
     [Fact]
     public void TemporaryName_IsTheNameTheGameWritesThrough()
     {

@@ -31,6 +31,29 @@ public sealed class ColliderObjectTests : PhysicsProps
         Assert.Equal(["Ball entered Floor", "Ball exit Floor"], log.Of(LogLevel.Info).Select(e => e.Message));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABodyTouchingWithAnyNumberOfColliders_EntersOnceAndExitsOnce(int colliders)
+    {
+        var floor = Floor();
+        var ball = Ball("Ball", away);
+        for (var i = 1; i < colliders; i++)
+        {
+            ball.SceneObject.AddComponent<SphereCollider>().Center = new Vector3(0.3f * i, 0f, 0f);
+        }
+
+        Steps();
+        Teleport(ball, new Vector3(0f, 0.9f, 0f));
+        Steps(2);
+        Teleport(ball, away);
+        Steps(2);
+
+        Assert.Equal(["entered Ball (counted: True)", "enter action", "exit Ball (counted: False)", "exit action"], heard);
+        Assert.Empty(floor.enteredEntities);
+    }
+
     [Fact]
     public void AnUntaggedBody_ProducesNothing()
     {

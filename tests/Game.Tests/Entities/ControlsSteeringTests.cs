@@ -127,6 +127,47 @@ public sealed class ControlsSteeringTests : EngineTest
         Assert.Equal(0f, controls.CurX);
     }
 
+    [Theory]
+    // the hub's units a metre takes (0 or less: not set), metres moved by a drag of 75 units
+    [InlineData(30f, 2.5f)]
+    [InlineData(15f, 5f)]
+    [InlineData(60f, 1.25f)]
+    [InlineData(0f, 2.5f)]
+    [InlineData(-10f, 2.5f)]
+    public void TheFingerToMetreSetting_SetsHowFarADragMovesTheCharacter(float perMetre, float expectedX)
+    {
+        controls.fingerDeltaPerMetre = perMetre;
+        Engine.Input.ScreenWidth = 1080f;
+        Engine.Input.ScreenHeight = 1920f;
+
+        Drag(15f, frames: 10);
+        Engine.StepSeconds(2f);
+
+        Assert.Equal(expectedX, controls.CurX, 2);
+    }
+
+    [Theory]
+    // walking speed, lean in degrees while the character crosses at 3 metres a second
+    [InlineData(20f, 8.53f)]
+    [InlineData(10f, 16.70f)]
+    [InlineData(0f, 20f)] // standing still: the lean is capped, not thrown sideways
+    public void TheLean_FollowsTheWalkingSpeed_FasterWalkingLeaningLess(float walkSpeed, float expectedLean)
+    {
+        Engine.Input.ScreenWidth = 1080f;
+        Engine.Input.ScreenHeight = 1920f;
+        track.Follower!.FollowSpeed = walkSpeed;
+        Engine.Input.Press();
+        Engine.StepFrames(1);
+        for (var i = 0; i < 90; i++)
+        {
+            Engine.Input.MoveBy(3f, 0f);
+            Engine.StepFrames(1);
+        }
+
+        Assert.Equal(expectedLean, YawOf(controls.model!.LocalRotation), 1);
+        Engine.Input.Release();
+    }
+
     private static float YawOf(Quaternion rotation)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);

@@ -1,4 +1,5 @@
 using Vantorel.Data;
+using Vantorel.Engine.Logging;
 using Vantorel.Managers;
 
 namespace Vantorel.Tests.Managers;
@@ -118,6 +119,23 @@ public sealed class CurrencyManagerSOTests : EngineTest
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(6, 1));
 
         Assert.Equal(0, assets.gameCurrency.Value);
+        Assert.Equal(200, manager.PlayerSkinCost);
+    }
+
+    [Theory]
+    [InlineData(120f)]
+    [InlineData(199f)]
+    public void APaidPurchaseTheBalanceCannotCover_IsNotCharged_AndSaysSo(float balance)
+    {
+        assets.unlockedSkins.list!.AddRange([new SkinData(1, 0), new SkinData(2, 1)]);
+        assets.currency.Value = balance;
+        var manager = Started();
+        using var log = Log.Capture();
+
+        assets.itemPurchased.SetValueAndPublish(GameAssets.Item(5, 0));
+
+        Assert.Equal(balance, assets.currency.Value);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("CurrencyManager| ", StringComparison.Ordinal));
         Assert.Equal(200, manager.PlayerSkinCost);
     }
 

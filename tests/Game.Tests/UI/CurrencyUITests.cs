@@ -88,4 +88,26 @@ public sealed class CurrencyUITests : UITest
         Engine.StepSeconds(1f);
         Assert.Equal(1000, Shown(ui));
     }
+
+    [Fact]
+    public void ASlowCount_RewritesTheLabelOnlyWhenTheShownNumberMoves()
+    {
+        // Two coins over half a second: most frames of the count show the number of the frame before.
+        var ui = StartDisplay(1000f);
+        Engine.StepSeconds(1f);
+        currency.Value = 1002f;
+        Engine.StepSeconds(0.5f);
+        var writes = new List<string>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var before = ui.coinsValue!.Text;
+            Engine.StepFrames(1);
+            if (!ReferenceEquals(before, ui.coinsValue.Text))
+            {
+                writes.Add(ui.coinsValue.Text);
+            }
+        }
+
+        Assert.Equal(["1001", "1002"], writes);
+    }
 }

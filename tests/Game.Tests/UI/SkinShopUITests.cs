@@ -176,6 +176,28 @@ public sealed class SkinShopUITests : UITest
     }
 
     [Fact]
+    public void BuyWithNothingLockedInTheTab_OnlyDisablesTheButton_Quietly()
+    {
+        Own(0, 1, 2, 3);
+        var shop = StartShop();
+        Engine.StepFrames(1);
+        // A change of the balance re-tests only the price, so the button can be pressed over a tab with nothing to buy.
+        currency.Value = 900f;
+        Engine.StepFrames(1);
+        Assert.True(shop.buyButton!.Interactable);
+        using var log = Log.Capture();
+
+        shop.buyButton.Click();
+        Engine.StepSeconds(1f);
+
+        Assert.Empty(posts);
+        Assert.DoesNotContain(shop.Items, t => t.IsHighlighted);
+        Assert.False(shop.buyButton.Interactable);
+        Assert.Empty(log.Entries);
+        Assert.Equal(900f, currency.Value);
+    }
+
+    [Fact]
     public void TheRoulette_HopsTwiceForEachFurtherLockedSkin()
     {
         Own(3);
