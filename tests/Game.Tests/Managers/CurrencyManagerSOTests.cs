@@ -128,13 +128,13 @@ public sealed class CurrencyManagerSOTests : EngineTest
     public void APaidPurchaseTheBalanceCannotCover_IsNotCharged_AndSaysSo(float balance)
     {
         assets.unlockedSkins.list!.AddRange([new SkinData(1, 0), new SkinData(2, 1)]);
-        assets.currency.Value = balance;
+        assets.gameCurrency.Value = balance;
         var manager = Started();
         using var log = Log.Capture();
 
         assets.itemPurchased.SetValueAndPublish(GameAssets.Item(5, 0));
 
-        Assert.Equal(balance, assets.currency.Value);
+        Assert.Equal(balance, assets.gameCurrency.Value);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("CurrencyManager| ", StringComparison.Ordinal));
         Assert.Equal(200, manager.PlayerSkinCost);
     }

@@ -17,7 +17,7 @@ public sealed class SkinShopPurchaseTests : UITest
         // A price of 150, rising by 50 with every owned skin.
         assets.skinCostStart.Value = 150f;
         assets.skinCostIncrease.Value = 50f;
-        assets.PlayerManager().Init();
+        assets.PlayerManager.Init();
     }
 
     private SkinShopUI OpenShop(float balance, params int[] owned)
@@ -35,8 +35,8 @@ public sealed class SkinShopPurchaseTests : UITest
             assets.unlockedSkins.list!.Add(new SkinData(skin, skin < 2 ? 0 : 1));
         }
 
-        assets.currency.Value = balance;
-        var currency = assets.CurrencyManager();
+        assets.gameCurrency.Value = balance;
+        var currency = assets.CurrencyManager;
         currency.Init();
         var shop = DefaultLook.Shop([hats, shirts]);
         shop.currencyManagerSO = currency;
@@ -44,7 +44,7 @@ public sealed class SkinShopPurchaseTests : UITest
         shop.selectedSkins = assets.selectedSkins;
         shop.itemPurchased = assets.itemPurchased;
         shop.itemSelected = assets.itemSelected;
-        shop.currency = assets.currency;
+        shop.currency = assets.gameCurrency;
         shop.itemList = catalogue;
         Start(shop).Show();
         Engine.StepFrames(1);
@@ -62,7 +62,7 @@ public sealed class SkinShopPurchaseTests : UITest
         var shop = OpenShop(balance);
 
         Assert.Equal([0, 2], assets.unlockedSkins.list!.Select(s => s.skinIndex));
-        Assert.Equal(balance, assets.currency.Value);
+        Assert.Equal(balance, assets.gameCurrency.Value);
         Assert.Equal(250f, shop.currencyManagerSO!.PlayerSkinCost);
     }
 
@@ -75,7 +75,7 @@ public sealed class SkinShopPurchaseTests : UITest
         var shop = OpenShop(250f, 0, 2);
         var purchases = CountPosts(assets.itemPurchased);
         shop.buyButton!.Click();
-        assets.currency.Value = balanceAtTheEnd;
+        assets.gameCurrency.Value = balanceAtTheEnd;
         using var log = Log.Capture();
 
         Engine.StepSeconds(0.3f);
@@ -84,7 +84,7 @@ public sealed class SkinShopPurchaseTests : UITest
         Assert.False(Tile(shop, 1).IsSelected || Tile(shop, 1).IsHighlighted);
         Assert.Equal(0, purchases());
         Assert.Equal(2, assets.unlockedSkins.list!.Count);
-        Assert.Equal(balanceAtTheEnd, assets.currency.Value);
+        Assert.Equal(balanceAtTheEnd, assets.gameCurrency.Value);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("ShopUI| ", StringComparison.Ordinal));
     }
 
@@ -97,7 +97,7 @@ public sealed class SkinShopPurchaseTests : UITest
         Engine.StepSeconds(0.3f);
 
         Assert.False(Tile(shop, 1).IsLocked);
-        Assert.Equal(10f, assets.currency.Value);
+        Assert.Equal(10f, assets.gameCurrency.Value);
         Assert.Equal(300f, shop.currencyManagerSO!.PlayerSkinCost);
     }
 }
