@@ -23,11 +23,7 @@ public class PunchRotator : TweenDriver
     private Tween tween;
 
     /// <summary>Plays the punch from its beginning, its delay included.</summary>
-    public override void Play()
-    {
-        tween.Restart();
-        HandleStart();
-    }
+    public override void Play() => Replay(tween);
 
     /// <summary>Holds the punch where it stands.</summary>
     public override void Stop() => tween.Pause();
@@ -36,12 +32,6 @@ public class PunchRotator : TweenDriver
     protected override void OnCreate()
     {
         base.OnCreate();
-        tween = target!.PunchRotation(offset, duration, vibrato, elasticity)
-            .SetEase(ease)
-            .SetLoops(loops, loopType)
-            .SetDelay(delayy)
-            .SetAutoKill(false)
-            .SetAutoPlay(false)
-            .OnComplete(HandleComplete);
+        tween = Replayed(target!.PunchRotation(offset, duration, vibrato, elasticity), delayed: true, everyLoop: false);
     }
 }

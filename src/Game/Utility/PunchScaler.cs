@@ -23,11 +23,7 @@ public class PunchScaler : TweenDriver
     private Tween tween;
 
     /// <summary>Plays the punch from its beginning.</summary>
-    public override void Play()
-    {
-        tween.Restart();
-        HandleStart();
-    }
+    public override void Play() => Replay(tween);
 
     /// <summary>Holds the punch where it stands.</summary>
     public override void Stop() => tween.Pause();
@@ -36,11 +32,6 @@ public class PunchScaler : TweenDriver
     protected override void OnCreate()
     {
         base.OnCreate();
-        tween = target!.PunchScale(additionalScale, duration, vibrato, elasticity)
-            .SetEase(ease)
-            .SetLoops(loops, loopType)
-            .SetAutoKill(false)
-            .SetAutoPlay(false)
-            .OnComplete(HandleComplete);
+        tween = Replayed(target!.PunchScale(additionalScale, duration, vibrato, elasticity), delayed: false, everyLoop: false);
     }
 }

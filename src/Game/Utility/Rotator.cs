@@ -21,11 +21,7 @@ public class Rotator : TweenDriver
     private Tween tween;
 
     /// <summary>Plays the turn from its beginning.</summary>
-    public override void Play()
-    {
-        tween.Restart();
-        HandleStart();
-    }
+    public override void Play() => Replay(tween);
 
     /// <summary>Holds the turn where it stands.</summary>
     public override void Stop() => tween.Pause();
@@ -36,12 +32,6 @@ public class Rotator : TweenDriver
         base.OnCreate();
         defaultRotation = target!.LocalEulerAngles;
         var turn = mode == RotateMode.LocalAxisAdd ? rotation : defaultRotation + rotation;
-        tween = target.TweenLocalRotation(turn, duration, mode)
-            .SetEase(ease)
-            .SetLoops(loops, loopType)
-            .SetAutoKill(false)
-            .SetAutoPlay(false)
-            .OnLoopComplete(HandleComplete)
-            .OnComplete(HandleComplete);
+        tween = Replayed(target.TweenLocalRotation(turn, duration, mode), delayed: false, everyLoop: true);
     }
 }

@@ -20,11 +20,7 @@ public class Scaler : TweenDriver
     private Tween tween;
 
     /// <summary>Plays the scaling from its beginning.</summary>
-    public override void Play()
-    {
-        tween.Restart();
-        HandleStart();
-    }
+    public override void Play() => Replay(tween);
 
     /// <summary>Holds the scaling where it stands.</summary>
     public override void Stop() => tween.Pause();
@@ -41,12 +37,6 @@ public class Scaler : TweenDriver
             target!.LocalScale = Vector3.Zero;
         }
 
-        tween = target!.TweenLocalScale(targetScale, duration)
-            .SetEase(ease)
-            .SetLoops(loops, loopType)
-            .SetAutoKill(false)
-            .SetAutoPlay(false)
-            .OnLoopComplete(HandleComplete)
-            .OnComplete(HandleComplete);
+        tween = Replayed(target!.TweenLocalScale(targetScale, duration), delayed: false, everyLoop: true);
     }
 }

@@ -121,6 +121,34 @@ public abstract class TweenDriver : Component, ITargetInjectable
         Completed.OnNext(1);
     }
 
+    /// <summary>Settles a tween built at creation as one the motion replays: eased, looped, paused and never killed when done.</summary>
+    /// <param name="built">The motion's tween, just built on the target.</param>
+    /// <param name="delayed">Whether every play first waits <see cref="delayy"/> seconds.</param>
+    /// <param name="everyLoop">Whether completion is also reported at the end of each loop cycle, not only once at the end.</param>
+    private protected Tween Replayed(Tween built, bool delayed, bool everyLoop)
+    {
+        var tween = built.SetEase(ease).SetLoops(loops, loopType);
+        if (delayed)
+        {
+            tween.SetDelay(delayy);
+        }
+
+        tween.SetAutoKill(false).SetAutoPlay(false);
+        if (everyLoop)
+        {
+            tween.OnLoopComplete(HandleComplete);
+        }
+
+        return tween.OnComplete(HandleComplete);
+    }
+
+    /// <summary>Plays a replayed tween from its beginning, its delay included, and reports the start.</summary>
+    private protected void Replay(Tween tween)
+    {
+        tween.Restart();
+        HandleStart();
+    }
+
     /// <summary>An empty target becomes the component's own transform, as the editor fills it.</summary>
     protected override void OnAuthored() => target ??= Transform;
 

@@ -102,6 +102,22 @@ public sealed class ReplayingMotionTests : MotionScene
         Assert.NotEqual(rest, mover.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(nameof(PunchScaler), false)]
+    [InlineData(nameof(PunchMover), true)]
+    [InlineData(nameof(PunchRotator), true)]
+    [InlineData(nameof(Rotator), false)]
+    [InlineData(nameof(Scaler), false)]
+    public void Delay_IsWaitedOnlyByThePositionAndRotationPunches(string kind, bool waits)
+    {
+        var driver = Build(kind, d => d.delayy = 0.2f);
+        var rest = Pose(driver);
+
+        Engine.StepFrames(6);
+
+        Assert.Equal(waits, Pose(driver) == rest);
+    }
+
     [Fact]
     public void ScalerFromZero_ShowsNothingUntilItPlays_ThenGrowsToItsScale()
     {
