@@ -52,13 +52,7 @@ public class Jumper : TweenDriver
     protected override void HandleComplete()
     {
         base.HandleComplete();
-        if (isPaused)
-        {
-            return;
-        }
-
-        loopsCount++;
-        if (loops < 0 || loopsCount < loops)
+        if (CountRun(isPaused, ref loopsCount))
         {
             (useCachedTween ? tween2 : freshJump).SmoothRewind();
         }

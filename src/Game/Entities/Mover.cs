@@ -45,13 +45,7 @@ public class Mover : TweenDriver
     protected override void HandleComplete()
     {
         base.HandleComplete();
-        if (isPaused)
-        {
-            return;
-        }
-
-        loopsCount++;
-        if (loops < 0 || loopsCount < loops)
+        if (CountRun(isPaused, ref loopsCount))
         {
             startPosTween.SmoothRewind();
         }

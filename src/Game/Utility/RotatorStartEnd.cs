@@ -81,13 +81,7 @@ public class RotatorStartEnd : TweenDriver
     private void HandleBackwardComplete()
     {
         onComplete?.Invoke();
-        if (isPaused)
-        {
-            return;
-        }
-
-        loopsCount++;
-        if (loops < 0 || loopsCount < loops)
+        if (CountRun(isPaused, ref loopsCount))
         {
             StartLoop();
         }

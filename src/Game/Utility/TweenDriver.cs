@@ -149,6 +149,19 @@ public abstract class TweenDriver : Component, ITargetInjectable
         HandleStart();
     }
 
+    /// <summary>Counts one finished run of a motion that repeats by itself; true when <see cref="loops"/> asks for another.</summary>
+    /// <remarks>A stopped motion counts nothing and asks for no further run; the count only grows.</remarks>
+    private protected bool CountRun(bool isPaused, ref int loopsCount)
+    {
+        if (isPaused)
+        {
+            return false;
+        }
+
+        loopsCount++;
+        return loops < 0 || loopsCount < loops;
+    }
+
     /// <summary>An empty target becomes the component's own transform, as the editor fills it.</summary>
     protected override void OnAuthored() => target ??= Transform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using R3;
 using Vantorel.Engine.Logging;
 using Vantorel.Entities;
 using Vantorel.Variables;
@@ -47,6 +48,23 @@ public sealed class JumperTests : MotionScene
         var reports = new Reports(jumper);
 
         Engine.StepFrames(Run * 6);
+
+        Assert.Equal(end, jumper.Transform.LocalPosition);
+        Assert.Equal(1, reports.Completed);
+    }
+
+    [Fact]
+    public void StoppedInsideItsCompletion_ReportsButDoesNotJumpBack()
+    {
+        var jumper = Motion<Jumper>(j =>
+        {
+            j.endPos = end;
+            j.loops = -1;
+        });
+        var reports = new Reports(jumper);
+        jumper.Completed.Subscribe(jumper, static (_, j) => j.Stop());
+
+        Engine.StepFrames(Run * 4);
 
         Assert.Equal(end, jumper.Transform.LocalPosition);
         Assert.Equal(1, reports.Completed);
