@@ -87,31 +87,26 @@ public partial class CameraManager : Component
             .AddTo(this);
 
         var messages = MessageBroker.Receive<Variable>();
-        foreach (var record in list ?? [])
-        {
-            if (record is null)
-            {
-                continue;
-            }
-
-            messages.OfAny(record.message)
-                .Subscribe((manager: this, record), static (_, s) => s.manager.ChangeFOV(s.record))
-                .AddTo(this);
-        }
-
-        foreach (var record in listSetFOV ?? [])
-        {
-            if (record is null)
-            {
-                continue;
-            }
-
-            messages.OfAny(record.message)
-                .Subscribe((manager: this, record), static (_, s) => s.manager.SetFOV(s.record))
-                .AddTo(this);
-        }
-
+        React(messages, list, static record => record.message, static (manager, record) => manager.ChangeFOV(record));
+        React(messages, listSetFOV, static record => record.message, static (manager, record) => manager.SetFOV(record));
         ActivateStartCamera();
+    }
+
+    /// <summary>Subscribes each record, in list order, to the messages it lists; a message runs <paramref name="react"/> with that record.</summary>
+    private void React<TRecord>(Observable<Variable> messages, List<TRecord>? records, Func<TRecord, List<Variable>?> listed, Action<CameraManager, TRecord> react)
+        where TRecord : class
+    {
+        foreach (var record in records ?? [])
+        {
+            if (record is null)
+            {
+                continue;
+            }
+
+            messages.OfAny(listed(record))
+                .Subscribe((manager: this, record, react), static (_, s) => s.react(s.manager, s.record))
+                .AddTo(this);
+        }
     }
 
     private void ActivateStartCamera()

@@ -227,6 +227,18 @@ public sealed class CameraManagerTests : EngineTest
         Assert.Equal(50f, side.FieldOfView, 3);
     }
 
+    [Fact]
+    public void AVariableInAZoomAndASetRecord_ZoomsFirst_ThenSets_SkippingEmptyRecords()
+    {
+        manager.list = [null!, new MessageZoom { time = 0f, revertTime = -1f, message = [nearMiss] }];
+        manager.listSetFOV = [null!, new MessageSetFOV { zoom = 40f, time = 0f, message = [nearMiss] }];
+        Engine.StepFrames(1);
+
+        nearMiss.Publish();
+
+        Assert.Equal(40f, side.FieldOfView);
+    }
+
     [Theory]
     [InlineData(5)] // while narrowing
     [InlineData(24)] // while widening back
