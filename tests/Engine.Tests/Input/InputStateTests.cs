@@ -7,27 +7,42 @@ public sealed class InputStateTests : EngineFixture
     [Theory]
     [InlineData("key")]
     [InlineData("pointer")]
+    [InlineData("button")]
+    [InlineData("pad")]
     public void APressAndReleaseInsideOneFrame_IsDownInThatFrame_AndUpInTheNext(string what)
     {
         var input = Engine.Input;
-        if (what == "key")
+        switch (what)
         {
-            input.KeyDown(Key.Space);
-            input.KeyUp(Key.Space);
-        }
-        else
-        {
-            input.Press();
-            input.Release();
+            case "key":
+                input.KeyDown(Key.Space);
+                input.KeyUp(Key.Space);
+                break;
+            case "pointer":
+                input.Press();
+                input.Release();
+                break;
+            case "button":
+                input.PressButton(PointerButton.Secondary);
+                input.ReleaseButton(PointerButton.Secondary);
+                break;
+            default:
+                input.PadDown(PadButton.B);
+                input.PadUp(PadButton.B);
+                break;
         }
 
         var frames = new List<(bool Down, bool Held, bool Up)>();
         for (var i = 0; i < 3; i++)
         {
             Engine.StepFrames(1);
-            frames.Add(what == "key"
-                ? (input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space))
-                : (input.PointerWentDown, input.PointerHeld, input.PointerWentUp));
+            frames.Add(what switch
+            {
+                "key" => (input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space)),
+                "pointer" => (input.PointerWentDown, input.PointerHeld, input.PointerWentUp),
+                "button" => (input.GetButtonDown(PointerButton.Secondary), input.GetButton(PointerButton.Secondary), input.GetButtonUp(PointerButton.Secondary)),
+                _ => (input.GetPadDown(PadButton.B), input.GetPad(PadButton.B), input.GetPadUp(PadButton.B)),
+            });
         }
 
         Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], frames);
@@ -38,6 +53,8 @@ public sealed class InputStateTests : EngineFixture
     [InlineData("key", false)]
     [InlineData("pointer", true)]
     [InlineData("pointer", false)]
+    [InlineData("button", true)]
+    [InlineData("button", false)]
     public void AFloodOfTapsInOneFrame_SettlesWithinAFewFrames_OnTheLastReportedState(string what, bool endHeld)
     {
         var input = Engine.Input;
@@ -57,13 +74,21 @@ public sealed class InputStateTests : EngineFixture
         for (var i = 0; i < 10; i++)
         {
             Engine.StepFrames(1);
-            changes += what == "key"
-                ? (input.GetKeyDown(Key.Space) || input.GetKeyUp(Key.Space) ? 1 : 0)
-                : (input.PointerWentDown || input.PointerWentUp ? 1 : 0);
+            changes += what switch
+            {
+                "key" => input.GetKeyDown(Key.Space) || input.GetKeyUp(Key.Space) ? 1 : 0,
+                "button" => input.GetButtonDown(PointerButton.Secondary) || input.GetButtonUp(PointerButton.Secondary) ? 1 : 0,
+                _ => input.PointerWentDown || input.PointerWentUp ? 1 : 0,
+            };
         }
 
         Assert.Equal(0, changes);
-        Assert.Equal(endHeld, what == "key" ? input.GetKey(Key.Space) : input.PointerHeld);
+        Assert.Equal(endHeld, what switch
+        {
+            "key" => input.GetKey(Key.Space),
+            "button" => input.GetButton(PointerButton.Secondary),
+            _ => input.PointerHeld,
+        });
 
         void Report(string kind, bool down)
         {
@@ -76,6 +101,17 @@ public sealed class InputStateTests : EngineFixture
                 else
                 {
                     input.KeyUp(Key.Space);
+                }
+            }
+            else if (kind == "button")
+            {
+                if (down)
+                {
+                    input.PressButton(PointerButton.Secondary);
+                }
+                else
+                {
+                    input.ReleaseButton(PointerButton.Secondary);
                 }
             }
             else if (down)
