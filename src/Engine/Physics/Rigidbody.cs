@@ -131,46 +131,40 @@ public sealed partial class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Simulated is { } body ? body.Velocity : velocity;
-        set
-        {
-            if (isKinematic)
-            {
-                return;
-            }
-
-            if (Simulated is { } body)
-            {
-                body.Velocity = value;
-                body.SetActivationState(true);
-            }
-            else
-            {
-                velocity = value;
-            }
-        }
+        set => SetMotion(value, ref velocity, angular: false);
     }
 
     /// <summary>The spin in radians per second about world axes; setting it on a kinematic body does nothing.</summary>
     public Vector3 AngularVelocity
     {
         get => Simulated is { } body ? body.AngularVelocity : angularVelocity;
-        set
-        {
-            if (isKinematic)
-            {
-                return;
-            }
+        set => SetMotion(value, ref angularVelocity, angular: true);
+    }
 
-            if (Simulated is { } body)
-            {
-                body.AngularVelocity = value;
-                body.SetActivationState(true);
-            }
-            else
-            {
-                angularVelocity = value;
-            }
+    // A kinematic body keeps its motion; a simulated one takes it and wakes; one outside the world keeps it for later.
+    private void SetMotion(Vector3 value, ref Vector3 kept, bool angular)
+    {
+        if (isKinematic)
+        {
+            return;
         }
+
+        if (Simulated is not { } body)
+        {
+            kept = value;
+            return;
+        }
+
+        if (angular)
+        {
+            body.AngularVelocity = value;
+        }
+        else
+        {
+            body.Velocity = value;
+        }
+
+        body.SetActivationState(true);
     }
 
     /// <summary>The simulated position (the transform's when the body is not in the world).</summary>

@@ -73,6 +73,38 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void SettingVelocityOrSpin_IsKeptInOrOutOfTheWorld_ButRefusedByAKinematicBody(bool angular, bool kinematic, bool engineGone)
+    {
+        var body = FreeBody(Vector3.Zero);
+        body.IsKinematic = kinematic;
+        scene.Steps();
+        if (engineGone)
+        {
+            scene.Engine.Dispose();
+        }
+
+        var motion = new Vector3(0f, 0f, 2f);
+        if (angular)
+        {
+            body.AngularVelocity = motion;
+        }
+        else
+        {
+            body.Velocity = motion;
+        }
+
+        Assert.Equal(kinematic ? Vector3.Zero : motion, angular ? body.AngularVelocity : body.Velocity);
+    }
+
+    [Theory]
     [InlineData(RigidbodyInterpolation.None)]
     [InlineData(RigidbodyInterpolation.Interpolate)]
     [InlineData(RigidbodyInterpolation.Extrapolate)]
