@@ -129,7 +129,8 @@ public sealed partial class WindowHost : IDisposable
         startup.OpenGLWait = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         step = Stopwatch.GetTimestamp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
+        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(width, height, "Vantorel");
         startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         // Nothing may touch the graphics before the window is known to be there: without one raylib has no context.
         if (!Raylib.IsWindowReady())
