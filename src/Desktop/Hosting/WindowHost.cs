@@ -287,7 +287,7 @@ public sealed partial class WindowHost : IDisposable
 
     private void HandleHostKeys()
     {
-        if (PauseWentDown())
+        if (PauseWentDown() && (paused || CanPause))
         {
             paused = !paused;
             pauseMenu.Close();
@@ -373,16 +373,20 @@ public sealed partial class WindowHost : IDisposable
         }
 
         PlaceView();
+        // Under the pause menu the world is shown bare: no labels and no HUD to read through the menu.
+        world.ShowLabels = !paused;
         world.Draw(engine, view, width, height);
         graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
         graph.AddSteps(engine.StepTimes);
         drawCallSum += world.MeshDrawCalls;
         culledSum += world.CulledCount;
-        DrawUserInterface();
         if (paused)
         {
             KeepStillPicture();
+            return;
         }
+
+        DrawUserInterface();
     }
 
     /// <summary>Draws the frame-time graph and, while paused, the pause menu, and acts on the menu's choice.</summary>
