@@ -63,6 +63,39 @@ public sealed class GameWindowsLayoutTests : GameRun
         AssertApart(PartsOf(Part(Part(windows.Popup, "frame"), "panel"), except: "glow"));
     }
 
+    [Theory]
+    [MemberData(nameof(WindowsAndSizes))]
+    public void TheCoinDisplay_NeverLiesOverAPanel(float width, float height, float uiSize)
+    {
+        Engine.Input.ScreenWidth = width;
+        Engine.Input.ScreenHeight = height;
+        var game = Boot();
+        game.Assets.uiScale.Value = uiSize;
+        Engine.StepFrames(30);
+        var windows = game.Windows;
+        UIWindow[] panels = [windows.Finish.Window, windows.GameOver.Window, windows.Shop.Window, windows.Settings, windows.Popup];
+        foreach (var window in panels)
+        {
+            window.Show();
+        }
+
+        windows.Currency.Show();
+        Engine.StepSeconds(1f);
+
+        // The canvas draws its windows in order, so a panel drawn after the coin display covers it, dim layer and all.
+        var coins = Part(windows.Currency, "pill");
+        var coinsDrawnAt = windows.Currency.Transform.SiblingIndex;
+        foreach (var window in panels)
+        {
+            var content = window.Transform.Children[0].SceneObject.GetComponent<RectLayout>()!;
+            var panel = window == windows.Popup ? Part(content, "frame") : Part(content, "panel");
+            if (window.Transform.SiblingIndex < coinsDrawnAt)
+            {
+                AssertApart([panel, coins]);
+            }
+        }
+    }
+
     // A window's parts sit on its content, the first child of its root.
     private static RectLayout Part(UIWindow window, string name) => Part(window.Transform.Children[0].SceneObject.GetComponent<RectLayout>()!, name);
 
