@@ -54,7 +54,8 @@ public sealed class GameWindowsLayoutTests : GameRun
 
         var coins = Part(windows.Currency, "pill");
         AssertApart([Part(windows.Menu.Window, "title card"), Part(windows.Menu.Window, "tap to play"), Part(windows.Menu.Window, "skins"), Part(windows.Menu.Window, "how to play"), windows.Menu.Settings.SceneObject.GetComponent<RectLayout>()!, coins]);
-        AssertApart([Part(windows.Hud, "top bar"), Part(windows.Hud, "pick-ups"), Part(windows.Hud, "callouts"), coins]);
+        AssertApart([Part(windows.Hud, "top bar"), Part(windows.Hud, "callouts"), coins]);
+        AssertApart(PartsOf(Part(windows.Hud, "top bar")));
         AssertApart(PartsOf(Part(windows.Finish.Window, "panel")));
         AssertApart(PartsOf(Part(windows.GameOver.Window, "panel")));
         AssertApart(PartsOf(Part(windows.Shop.Window, "panel")));
