@@ -55,6 +55,35 @@ public sealed class RunViewLayoutTests : GameRun
         Assert.True(frames > 100);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowsAndSizes))]
+    public void TheCameraAtARunsStart_SeesRoadAllTheWayDown(float width, float height, float uiSize)
+    {
+        Engine.Input.ScreenWidth = width;
+        Engine.Input.ScreenHeight = height;
+        var game = Boot();
+        game.Assets.uiScale.Value = uiSize;
+        Engine.StepFrames(3);
+        var brain = Engine.CameraBrain;
+        var surface = Engine.Scene.FindAll<MeshRenderer>().First(r => r.SceneObject.Name == "surface" && r.SceneObject.ActiveInHierarchy);
+        var roadEnd = float.MaxValue;
+        foreach (var vertex in surface.Mesh!.Vertices)
+        {
+            roadEnd = MathF.Min(roadEnd, surface.Transform.TransformPoint(vertex).Z);
+        }
+
+        // The bottom corners of the screen look furthest back; where their rays meet the ground there is road.
+        var toWorld = Matrix4x4.Invert(brain.ViewMatrix * brain.GetProjectionMatrix(width / height), out var inverse) ? inverse : throw new InvalidOperationException("the view cannot be inverted");
+        foreach (var x in (float[])[-1f, 1f])
+        {
+            var near = Vector4.Transform(new Vector4(x, -1f, 0f, 1f), toWorld);
+            var far = Vector4.Transform(new Vector4(x, -1f, 1f, 1f), toWorld);
+            var (from, to) = (new Vector3(near.X, near.Y, near.Z) / near.W, new Vector3(far.X, far.Y, far.Z) / far.W);
+            var ground = from + ((to - from) * (from.Y / (from.Y - to.Y)));
+            Assert.True(ground.Z >= roadEnd, $"the camera at {brain.ViewPosition} sees the ground at {ground}, behind the road's end at z {roadEnd}");
+        }
+    }
+
     private static SpriteRenderer? PlateOf(Text3D label) => label.SceneObject.GetComponentInChildren<SpriteRenderer>();
 
     // Where a billboard of this world size is drawn, as fractions of the screen from its top left.
