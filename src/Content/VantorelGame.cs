@@ -36,6 +36,9 @@ public sealed class VantorelGame
     /// <summary>The windows as they were built, with their flow.</summary>
     internal WindowParts Windows { get; }
 
+    /// <summary>False while a window shows under which the game already stands still (the finish and game-over screens), so a pause menu is not offered over it.</summary>
+    public bool IsPausable => Windows.Flow.IsPausable;
+
     /// <summary>The bot, when it plays.</summary>
     public AutoPlayer? Bot { get; }
 

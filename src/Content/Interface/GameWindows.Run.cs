@@ -18,7 +18,7 @@ internal static partial class GameWindows
     {
         var (root, content) = Shell("hud", canvas);
         // The level badges stand at the ends of the top bar, below the coin display, and the progress bar stretches
-        // between them.
+        // between them along its foot.
         var top = Fitted("top bar", content, Top, new Vector2(860f, 120f), new Vector2(0f, -150f));
         var current = LevelBadge(top.Transform, "current level", new Vector2(0f, 0.5f), Blue);
         var next = LevelBadge(top.Transform, "next level", new Vector2(1f, 0.5f), new Color(0.4f, 0.45f, 0.6f));
@@ -30,7 +30,9 @@ internal static partial class GameWindows
         progress.FillRect = fill;
         progress.Interactable = false;
 
-        var money = Text("pick-ups", content, Top, new Vector2(400f, 100f), new Vector2(0f, -290f), "", 80f, Color.Gold);
+        // The coins picked up count between the badges, above the progress bar: high above the horizon, where the walls'
+        // percentages stand while they are far off.
+        var money = Text("pick-ups", top.Transform, Middle, new Vector2(560f, 76f), new Vector2(0f, 22f), "", 68f, Color.Gold);
         var pop = money.SceneObject.AddComponent<PunchScaler>();
         pop.playOnStart = false;
         pop.additionalScale = new Vector3(0.35f);

@@ -29,6 +29,7 @@ internal static partial class GameWindows
         var categories = assets.Skins?.Categories ?? [];
         var tabs = new List<Category>();
         var openings = new List<(Category Tab, int OpensAt)>();
+        var marks = panel.SceneObject.AddComponent<ShopTabLook>();
         var tabWidth = categories.Count == 0 ? 0f : MathF.Min(300f, 840f / categories.Count);
         for (var i = 0; i < categories.Count; i++)
         {
@@ -39,6 +40,8 @@ internal static partial class GameWindows
             tab.button = button;
             tabs.Add(tab);
             openings.Add((tab, OpensAt(assets, unlockTable, i)));
+            var underline = Shape("underline", button.Transform, Bottom, new Vector2(tabWidth - 64f, 10f), new Vector2(0f, 14f), SpriteShape.RoundedRectangle, Color.White);
+            marks.Add(tab, button.SceneObject.GetComponent<UIImage>()!, underline.SceneObject);
         }
 
         var wrapper = RectLayout.Create("tiles", panel.Transform, Top, new Vector2(860f, 640f), new Vector2(0f, -310f));
@@ -65,6 +68,7 @@ internal static partial class GameWindows
         shop.itemTemplate = Tile(assets.rouletteHop).Root.GetComponent<Item>();
         shop.itemList = assets.Skins?.ItemList;
         shop.categories = tabs;
+        marks.Follow(shop);
         content.SceneObject.SetActive(false);
         return new ShopScreen(shop, close, openings);
     }

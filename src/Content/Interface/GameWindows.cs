@@ -30,9 +30,10 @@ internal static partial class GameWindows
         var finish = Finish(canvas.Transform, assets, counts);
         var gameOver = GameOver(canvas.Transform);
         var shop = Shop(canvas.Transform, assets, table);
-        var settings = Settings(scene, canvas.Transform, assets);
         var popup = Popup(canvas.Transform, assets, counts, table);
         var currency = Currency(canvas.Transform, assets);
+        // The settings panel is built after the coin display, so at a large UI size it covers the coins rather than the coins it.
+        var settings = Settings(scene, canvas.Transform, assets);
         var saveNotice = SaveNotice(canvas.Transform, assets);
         ShrinkToFit[] fitted = [.. canvas.SceneObject.GetComponentsInChildren<ShrinkToFit>(includeInactive: true)];
         canvas.SceneObject.AddComponent<ContrastPalette>().assets = assets;

@@ -66,6 +66,9 @@ public sealed class WindowFlow : Component
         parts.Popup.continueButton?.Clicked.Subscribe(this, static (_, w) => w.Press(static x => x.Parts.Popup.Hide())).AddTo(this);
     }
 
+    /// <summary>False while the finish or the game-over screen shows: the game stands still under them, so there is nothing to pause.</summary>
+    public bool IsPausable => parts is null || !(parts.Finish.IsShown || parts.GameOver.IsShown);
+
     /// <summary>Opens the skin shop with the tabs the player has reached.</summary>
     public void OpenShop()
     {

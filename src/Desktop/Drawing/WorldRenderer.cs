@@ -37,6 +37,9 @@ public sealed partial class WorldRenderer : IDisposable
     /// <summary>True draws every component's gizmos over the world.</summary>
     public bool ShowGizmos { get; set; }
 
+    /// <summary>True projects the world labels onto the window after the 3D passes; false leaves the world bare (under the pause menu).</summary>
+    public bool ShowLabels { get; set; } = true;
+
     /// <summary>The mesh draw calls of the last frame drawn (one per single mesh, one per group of copies).</summary>
     public int MeshDrawCalls => shader.DrawCalls + (instancedShader?.DrawCalls ?? 0);
 
@@ -76,7 +79,11 @@ public sealed partial class WorldRenderer : IDisposable
         }
 
         Raylib.EndMode3D();
-        DrawScreenPasses(engine, view, width, height);
+        if (ShowLabels)
+        {
+            DrawScreenPasses(engine, view, width, height);
+        }
+
         EndFrame();
     }
 

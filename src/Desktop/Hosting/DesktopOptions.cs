@@ -16,6 +16,12 @@ public sealed record DesktopOptions
     /// <summary>The number of frames the window shows before a screenshot when none is given.</summary>
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>The shortest side, in pixels, a window may be opened at.</summary>
+    public const int MinWindowSide = 200;
+
+    /// <summary>The longest side, in pixels, a window may be opened at.</summary>
+    public const int MaxWindowSide = 8192;
+
     /// <summary>The highest frame rate the window may be asked to hold.</summary>
     public const int MaxFrameRate = 1000;
 
@@ -40,6 +46,7 @@ public sealed record DesktopOptions
           --screenshot FILE    after the frames, save the picture as a PNG file and exit
           --icon FILE          after the frames, save a square icon cut from the picture as a PNG file and exit
           --fps N              frame rate the window holds (0: as fast as it can; default: the game's own)
+          --size WxH           open the window at W x H pixels (960x540); the remembered size is then left alone
           --record FILE        write the run's seed, options and every frame's input to FILE (JSON lines); an
                                ordinary file there is replaced, anything else (a device, a pipe) and the data
                                folder's own files (playerData.json, preferences.json, log.txt, ...) are refused
@@ -104,6 +111,9 @@ public sealed record DesktopOptions
 
     /// <summary>The frame rate the window holds (0 unlimited), or none for the engine's own target.</summary>
     public int? FrameRate { get; init; }
+
+    /// <summary>The window's opening size in pixels, from "--size WxH", or none for the remembered or the start size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The replay file to write, as a full path, or none.</summary>
     public string? RecordFile { get; init; }
@@ -216,6 +226,13 @@ public sealed record DesktopOptions
                     if (Integer(args, ref i, name, 0, MaxFrameRate, out var fps, out error))
                     {
                         options = options with { FrameRate = fps };
+                    }
+
+                    break;
+                case "--size":
+                    if (Value(args, ref i, name, out var size, out error) && Size(size, name, out var windowSize, out error))
+                    {
+                        options = options with { WindowSize = windowSize };
                     }
 
                     break;
@@ -381,6 +398,25 @@ public sealed record DesktopOptions
 
         error = null;
         return true;
+    }
+
+    /// <summary>A window size written as "WxH", each side from <see cref="MinWindowSide"/> to <see cref="MaxWindowSide"/> pixels.</summary>
+    private static bool Size(string text, string name, out (int Width, int Height) size, out string? error)
+    {
+        size = default;
+        error = null;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && Side(parts[0], out var width) && Side(parts[1], out var height))
+        {
+            size = (width, height);
+            return true;
+        }
+
+        error = $"{name} takes a width and a height of {MinWindowSide} to {MaxWindowSide} pixels each, as 960x540, not '{text}'";
+        return false;
+
+        static bool Side(string text, out int side)
+            => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= MinWindowSide and <= MaxWindowSide;
     }
 
     /// <summary>True when an option's value follows at <paramref name="i"/> + 1 rather than the next option (negative numbers take one dash).</summary>

@@ -16,10 +16,13 @@ public sealed partial class WindowHost
     private bool PauseWentDown()
         => input.WentDown(KeyboardKey.Escape) || input.WentDown(KeyboardKey.P) || gamepad.WentDown(PadButton.Start);
 
+    /// <summary>True unless the game shows a window under which it already stands still (the finish and game-over screens).</summary>
+    private bool CanPause => game?.IsPausable ?? true;
+
     /// <summary>Pauses when the window loses the focus or is minimised; false when the window is minimised and this frame only sleeps.</summary>
     private bool KeepsPlayerAttention()
     {
-        if (Attention.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+        if (Attention.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) && CanPause)
         {
             paused = true;
         }

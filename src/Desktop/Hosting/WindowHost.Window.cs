@@ -5,8 +5,8 @@ namespace Vantorel.Desktop.Hosting;
 
 public sealed partial class WindowHost
 {
-    /// <summary>True when the window's size and position follow the preferences; a scripted run (--frames, --screenshot) keeps the start size.</summary>
-    private bool RemembersPlacement => options.FramesToRun is null;
+    /// <summary>True when the window's size and position follow the preferences; a scripted run (--frames, --screenshot) and a window opened at a given size keep their size.</summary>
+    private bool RemembersPlacement => options.FramesToRun is null && options.WindowSize is null;
 
     /// <summary>Puts the window where the last run left it.</summary>
     private void RestorePlacement()

@@ -129,7 +129,8 @@ public sealed partial class WindowHost : IDisposable
         startup.OpenGLWait = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         step = Stopwatch.GetTimestamp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "Vantorel");
+        var (width, height) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(width, height, "Vantorel");
         startup.Window = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         // Nothing may touch the graphics before the window is known to be there: without one raylib has no context.
         if (!Raylib.IsWindowReady())
@@ -286,7 +287,7 @@ public sealed partial class WindowHost : IDisposable
 
     private void HandleHostKeys()
     {
-        if (PauseWentDown())
+        if (PauseWentDown() && (paused || CanPause))
         {
             paused = !paused;
             pauseMenu.Close();
@@ -372,16 +373,20 @@ public sealed partial class WindowHost : IDisposable
         }
 
         PlaceView();
+        // Under the pause menu the world is shown bare: no labels and no HUD to read through the menu.
+        world.ShowLabels = !paused;
         world.Draw(engine, view, width, height);
         graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
         graph.AddSteps(engine.StepTimes);
         drawCallSum += world.MeshDrawCalls;
         culledSum += world.CulledCount;
-        DrawUserInterface();
         if (paused)
         {
             KeepStillPicture();
+            return;
         }
+
+        DrawUserInterface();
     }
 
     /// <summary>Draws the frame-time graph and, while paused, the pause menu, and acts on the menu's choice.</summary>

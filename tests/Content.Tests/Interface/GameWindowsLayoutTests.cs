@@ -54,13 +54,47 @@ public sealed class GameWindowsLayoutTests : GameRun
 
         var coins = Part(windows.Currency, "pill");
         AssertApart([Part(windows.Menu.Window, "title card"), Part(windows.Menu.Window, "tap to play"), Part(windows.Menu.Window, "skins"), Part(windows.Menu.Window, "how to play"), windows.Menu.Settings.SceneObject.GetComponent<RectLayout>()!, coins]);
-        AssertApart([Part(windows.Hud, "top bar"), Part(windows.Hud, "pick-ups"), Part(windows.Hud, "callouts"), coins]);
+        AssertApart([Part(windows.Hud, "top bar"), Part(windows.Hud, "callouts"), coins]);
+        AssertApart(PartsOf(Part(windows.Hud, "top bar")));
         AssertApart(PartsOf(Part(windows.Finish.Window, "panel")));
         AssertApart(PartsOf(Part(windows.GameOver.Window, "panel")));
         AssertApart(PartsOf(Part(windows.Shop.Window, "panel")));
         AssertApart(PartsOf(Part(windows.Settings, "panel")));
         // The picture sits on its glow by design.
         AssertApart(PartsOf(Part(Part(windows.Popup, "frame"), "panel"), except: "glow"));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowsAndSizes))]
+    public void TheCoinDisplay_NeverLiesOverAPanel(float width, float height, float uiSize)
+    {
+        Engine.Input.ScreenWidth = width;
+        Engine.Input.ScreenHeight = height;
+        var game = Boot();
+        game.Assets.uiScale.Value = uiSize;
+        Engine.StepFrames(30);
+        var windows = game.Windows;
+        UIWindow[] panels = [windows.Finish.Window, windows.GameOver.Window, windows.Shop.Window, windows.Settings, windows.Popup];
+        foreach (var window in panels)
+        {
+            window.Show();
+        }
+
+        windows.Currency.Show();
+        Engine.StepSeconds(1f);
+
+        // The canvas draws its windows in order, so a panel drawn after the coin display covers it, dim layer and all.
+        var coins = Part(windows.Currency, "pill");
+        var coinsDrawnAt = windows.Currency.Transform.SiblingIndex;
+        foreach (var window in panels)
+        {
+            var content = window.Transform.Children[0].SceneObject.GetComponent<RectLayout>()!;
+            var panel = window == windows.Popup ? Part(content, "frame") : Part(content, "panel");
+            if (window.Transform.SiblingIndex < coinsDrawnAt)
+            {
+                AssertApart([panel, coins]);
+            }
+        }
     }
 
     // A window's parts sit on its content, the first child of its root.

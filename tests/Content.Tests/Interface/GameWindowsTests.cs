@@ -12,15 +12,17 @@ using Engine = Vantorel.Engine.Engine;
 public sealed class GameWindowsTests : GameRun
 {
     [Fact]
-    public void TheWindows_FollowTheRoadOfALevel_MenuThenHudThenFinishThenMenu()
+    public void TheWindows_FollowTheRoadOfALevel_MenuThenHudThenFinishThenMenu_PausableExceptAtTheFinish()
     {
         var game = Boot(new GameOptions { Bot = true });
         Engine.StepFrames(2);
         Assert.True(game.Windows.Menu.IsShown);
         Assert.False(game.Windows.Hud.IsShown || game.Windows.Finish.IsShown || game.Windows.GameOver.IsShown || game.Windows.Shop.IsShown || game.Windows.Popup.IsShown);
 
+        Assert.True(game.IsPausable);
         Assert.True(RunUntil(Engine, () => game.Windows.Hud.IsShown, 5f));
         Assert.False(game.Windows.Menu.IsShown);
+        Assert.True(game.IsPausable);
         Assert.Equal("1", game.Windows.Hud.currentLevelValue!.Text);
         Assert.Equal("2", game.Windows.Hud.nextLevelValue!.Text);
 
@@ -29,15 +31,17 @@ public sealed class GameWindowsTests : GameRun
 
         Assert.True(RunUntil(Engine, () => game.Windows.Finish.IsShown, 60f));
         Assert.False(game.Windows.Hud.IsShown);
+        Assert.False(game.IsPausable);
         Assert.Equal("1", game.Windows.Finish.Window.levelValue!.Text);
 
         Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));
         Assert.False(game.Windows.Finish.IsShown);
+        Assert.True(game.IsPausable);
         Assert.Equal("2", game.Windows.Menu.Window.levelValueText!.Text);
     }
 
     [Fact]
-    public void AFailedRun_ReplacesTheHudWithTheGameOverScreen()
+    public void AFailedRun_ReplacesTheHudWithTheGameOverScreen_WhichIsNotPausable()
     {
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false });
 
@@ -45,6 +49,7 @@ public sealed class GameWindowsTests : GameRun
 
         Assert.False(game.Windows.Hud.IsShown);
         Assert.False(game.Windows.Menu.IsShown);
+        Assert.False(game.IsPausable);
     }
 
     [Fact]

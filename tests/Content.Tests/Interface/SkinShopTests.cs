@@ -75,5 +75,34 @@ public sealed class SkinShopTests : GameRun
         }
     }
 
+    [Fact]
+    public void TheOpenTab_StandsOutFromTheOthers_AndTheMarkFollowsATap()
+    {
+        var game = Boot();
+        Engine.StepFrames(5);
+        game.Assets.completedLevels.Value = 100f;
+        game.Windows.Flow.OpenShop();
+        Engine.StepFrames(2);
+        var tabs = game.Windows.Shop.Tabs;
+        Assert.True(tabs.Count > 1);
+
+        AssertMarked(tabs[0].Tab, tabs[1].Tab);
+        Assert.True(tabs[1].Tab.Button!.Click());
+        Engine.StepFrames(2);
+        AssertMarked(tabs[1].Tab, tabs[0].Tab);
+    }
+
+    // The open tab differs from a closed one in colour, size and underline, so it reads in any palette.
+    private static void AssertMarked(Vantorel.UI.Category open, Vantorel.UI.Category closed)
+    {
+        Assert.NotEqual(Back(open).Color, Back(closed).Color);
+        Assert.True(open.Transform.LocalScale.X > closed.Transform.LocalScale.X);
+        Assert.True(Underline(open).ActiveInHierarchy);
+        Assert.False(Underline(closed).ActiveSelf);
+
+        static Vantorel.Engine.UI.UIImage Back(Vantorel.UI.Category tab) => tab.SceneObject.GetComponent<Vantorel.Engine.UI.UIImage>()!;
+        static SceneObject Underline(Vantorel.UI.Category tab) => tab.Transform.Children.Single(c => c.SceneObject.Name == "underline").SceneObject;
+    }
+
     private static bool Near(byte channel, float value) => Math.Abs((channel / 255f) - value) < 0.35f;
 }

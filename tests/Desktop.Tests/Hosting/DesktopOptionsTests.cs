@@ -48,6 +48,11 @@ public sealed class DesktopOptionsTests
     [InlineData("--record run.jsonl --empty", "cannot be combined with --demo or --empty")]
     [InlineData("--demo --empty", "--demo and --empty cannot be combined")]
     [InlineData("--replay .", "--replay needs a file, not the folder '.'")]
+    [InlineData("--size", "--size needs a value")]
+    [InlineData("--size 960", "--size takes a width and a height of 200 to 8192 pixels each, as 960x540, not '960'")]
+    [InlineData("--size 100x540", "not '100x540'")]
+    [InlineData("--size -960x540", "not '-960x540'")]
+    [InlineData("--size 960x540x2", "not '960x540x2'")]
     [InlineData("--edit", "--edit needs a value")]
     [InlineData("--edit 0", "--edit takes a whole number of at least 1")]
     [InlineData("--edit levels/new.yaml --headless", "--edit opens the editor's window; it cannot be combined with --headless")]
@@ -105,6 +110,18 @@ public sealed class DesktopOptionsTests
 
         Assert.NotNull(options);
         Assert.Equal((level, bot, demo, empty), (options.Level, options.Bot, options.Demo, options.Empty));
+    }
+
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("--size 960x540", 960, 540)]
+    [InlineData("--size 360X640 --screenshot shot.png", 360, 640)]
+    public void WindowSize_IsRead(string line, int width, int height)
+    {
+        var options = DesktopOptions.Parse(Split(line), out _);
+
+        Assert.NotNull(options);
+        Assert.Equal(width == 0 ? null : (width, height), options.WindowSize);
     }
 
     [Theory]

@@ -16,6 +16,9 @@ internal static class TrackBuild
     /// <summary>The distance between two samples of a drawn ribbon.</summary>
     public const float RibbonSpacing = 2f;
 
+    /// <summary>How far the drawn road runs on behind the start, in world units.</summary>
+    public const float LeadBack = 40f;
+
     private const float EdgeHeight = 0.35f;
     private const float EdgeWidth = 0.5f;
 
@@ -54,6 +57,14 @@ internal static class TrackBuild
     private static void DrawRibbon(Transform track, TrackWalk walk, float width, LevelData data)
     {
         var poses = walk.Sample(RibbonSpacing);
+        // The road runs on behind the start, straight back, so the camera waiting behind the character at the start
+        // looks down on road and never past its end.
+        var start = poses[0];
+        for (var back = RibbonSpacing; back <= LeadBack + 0.001f; back += RibbonSpacing)
+        {
+            poses.Insert(0, start with { Distance = -back, Position = start.Position - (start.Forward * back) });
+        }
+
         var points = new Vector3[poses.Count];
         var ups = new Vector3[poses.Count];
         var left = new Vector3[poses.Count];
