@@ -62,9 +62,18 @@ public sealed class VantorelGame
         assets.loopFromLevel.value = settings.LoopFromLevel;
         assets.skinCostStart.value = settings.SkinCostStart;
         assets.skinCostIncrease.value = settings.SkinCostIncrease;
-        foreach (var level in data.Levels)
+        // A level that comes more than once in the play order (the bonus, and the cycle when it is repeated) keeps one template.
+        var templates = new Dictionary<LevelData, SceneObject>(ReferenceEqualityComparer.Instance);
+        foreach (var level in data.PlayOrder)
         {
-            assets.listLevels.Add(LevelBuilder.Template(level, assets).Root);
+            if (!templates.TryGetValue(level, out var template))
+            {
+                template = LevelBuilder.Template(level, assets).Root;
+                templates.Add(level, template);
+            }
+
+            // The list's own Add keeps one of each, but the manager finds a level by its place in the list.
+            (assets.listLevels.list ??= []).Add(template);
         }
 
         var scene = engine.Scene;
@@ -97,7 +106,7 @@ public sealed class VantorelGame
 
         if (startLevel is { } start)
         {
-            startUp.AddListener(() => StartAt(assets, start));
+            startUp.AddListener(() => StartAt(assets, data, start));
         }
 
         // After the boot action, so the windows start once the save is restored (the shop makes its tiles from it).
@@ -136,7 +145,7 @@ public sealed class VantorelGame
         listener.Tag = AudioManagerSO.MainCameraTag;
     }
 
-    /// <summary>The place in the level order of the level read from <paramref name="file"/>, counted from 1; none (with a warning) when no level comes from it.</summary>
+    /// <summary>The place in the level order of the level read from <paramref name="file"/>, counted from 1 (the bonus level one past the last); none (with a warning) when no level comes from it.</summary>
     /// <remarks>Only the file's name is compared, so "content/levels/07.yaml" and "07.yaml" name the same level; no other file is read.</remarks>
     private static int? LevelNumberOf(GameData data, string file)
     {
@@ -149,20 +158,36 @@ public sealed class VantorelGame
             }
         }
 
+        if (data.Bonus is { } bonus && string.Equals(bonus.File, name, StringComparison.Ordinal))
+        {
+            return data.Levels.Count + 1;
+        }
+
         Log.Warning($"Game| no level of the level order is read from {file}; the saved level is played");
         return null;
     }
 
-    private static void StartAt(GameAssets assets, int level)
+    /// <summary>Starts at level <paramref name="level"/> of the level order (the bonus level one past the last), at its first place in the manager's list.</summary>
+    private static void StartAt(GameAssets assets, GameData data, int level)
     {
-        var count = assets.listLevels.list?.Count ?? 0;
+        var count = data.Levels.Count + (data.Bonus is null ? 0 : 1);
         if (level < 1 || level > count)
         {
             Log.Warning($"Game| there is no level {level} (there are {count}); the saved level is played");
             return;
         }
 
-        assets.levelIndex.Value = level - 1;
+        var wanted = level <= data.Levels.Count ? data.Levels[level - 1] : data.Bonus;
+        var order = data.PlayOrder;
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (ReferenceEquals(order[i], wanted))
+            {
+                assets.levelIndex.Value = i;
+                break;
+            }
+        }
+
         assets.LoadLevel();
     }
 }

@@ -4,6 +4,7 @@ using Vantorel.Content.Assets;
 using Vantorel.Content.Interface;
 using Vantorel.Content.Levels;
 using Vantorel.Content.Levels.Gates;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Engine;
 using Vantorel.Entities;
 
@@ -40,6 +41,15 @@ public sealed class AutoPlayer : Component
     private Controls? controls;
     private ChargeHandler? charging;
     private List<Obstacle> obstacles = [];
+    private const float SlideLeadFrames = 12f;
+    private IReadOnlyList<GateParts> gates = [];
+    private readonly Dictionary<GateParts, float> lastX = [];
+    private readonly Dictionary<GateParts, (float Time, float Phase, bool Open)> cycles = [];
+    private float clock;
+    private float along;
+    private TrackLayout? layout;
+    private SceneObject? watched;
+    private TrackData track = new();
     private int waited;
     private int cooldown;
     private int inFlight;
@@ -75,6 +85,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
+        WatchGates();
         var input = Engine.Input;
         if (windows.Menu.IsShown || windows.Finish.IsShown || windows.GameOver.IsShown)
         {
@@ -119,7 +130,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        var walked = assets.runProgress.Value * data!.Finish.At;
+        var walked = Walked();
         Steer(TargetX(walked));
         if (inFlight > 0)
         {
@@ -159,6 +170,8 @@ public sealed class AutoPlayer : Component
 
         level = current;
         data = current!.GetComponent<LevelRoot>()?.level;
+        layout = data is null ? null : TrackLayout.Build(data.Track);
+        along = 0f;
         controls = current.GetComponentInChildren<Controls>(includeInactive: true);
         charging = current.GetComponentInChildren<ChargeHandler>(includeInactive: true);
         obstacles = current.GetComponentsInChildren<Obstacle>(includeInactive: true);
@@ -168,16 +181,38 @@ public sealed class AutoPlayer : Component
         inFlight = 0;
     }
 
-    /// <summary>The lane of the better gate just ahead; with only bad gates ahead, the lane farthest from them.</summary>
+    /// <summary>How far along the track the character is: the place of the track's centre line nearest to it, searched a little either side of the last.</summary>
+    /// <remarks>The ground covered would count every sideways step too, and run ahead of the gates by the end of a level.</remarks>
+    private float Walked()
+    {
+        var at = controls!.Transform.Position;
+        var best = along;
+        var nearest = float.MaxValue;
+        for (var d = Math.Max(0f, along - 1f); d <= along + 8f; d += 0.25f)
+        {
+            var offset = layout!.PositionAt(d) - at;
+            var squared = (offset.X * offset.X) + (offset.Z * offset.Z);
+            if (squared < nearest)
+            {
+                nearest = squared;
+                best = d;
+            }
+        }
+
+        along = best;
+        return best;
+    }
+
+    /// <summary>Where the better gate just ahead will be; with only bad gates ahead, the lane farthest from them.</summary>
+    /// <remarks>A sliding gate is followed where it is now, a little ahead of its motion; a timed gate counts only when it will be open as the character gets there.</remarks>
     private float TargetX(float walked)
     {
-        var gates = data!.Gates;
         var nearest = float.MaxValue;
-        for (var i = 0; i < gates.Count; i++)
+        foreach (var gate in gates)
         {
-            if (gates[i].At > walked - 1f && gates[i].At < nearest)
+            if (gate.Data.At > walked - 1f && gate.Data.At < nearest)
             {
-                nearest = gates[i].At;
+                nearest = gate.Data.At;
             }
         }
 
@@ -186,35 +221,96 @@ public sealed class AutoPlayer : Component
             return controls!.CurX;
         }
 
-        GateData? best = null;
+        var arrival = clock + (MathF.Max(0f, nearest - walked) / MathF.Max(controls!.maxWalkSpeed, 1f));
+        GateParts? best = null;
         var badX = 0f;
         var bad = 0;
-        for (var i = 0; i < gates.Count; i++)
+        foreach (var gate in gates)
         {
-            var gate = gates[i];
-            if (gate.At != nearest)
+            if (gate.Data.At != nearest || !OpenAround(gate, arrival))
             {
                 continue;
             }
 
-            if (gate.IsGood && (best is null || gate.Amount > best.Amount))
+            if (gate.Data.IsGood && (best is null || gate.Data.Amount > best.Data.Amount))
             {
                 best = gate;
             }
-            else if (!gate.IsGood)
+            else if (!gate.Data.IsGood)
             {
-                badX += data.Track.LaneX(gate.Side);
+                badX += LeadX(gate);
                 bad++;
             }
         }
 
         if (best is not null)
         {
-            return data.Track.LaneX(best.Side);
+            return LeadX(best);
         }
 
         var away = bad > 0 ? -Math.Sign(badX / bad) : 0;
-        return away == 0 ? controls!.MaxX * 0.9f : away * controls!.MaxX * 0.9f;
+        return bad == 0 ? controls.CurX : away == 0 ? controls.MaxX * 0.9f : away * controls.MaxX * 0.9f;
+    }
+
+    /// <summary>Where a gate will be a moment from now, as far as its motion this frame tells.</summary>
+    private float LeadX(GateParts gate)
+    {
+        var x = gate.X(track);
+        return gate.Data.Slide is null || !lastX.TryGetValue(gate, out var before) ? x : x + ((x - before) * SlideLeadFrames);
+    }
+
+    /// <summary>True when a gate will be open for the whole moment the character passes it around <paramref name="arrival"/>.</summary>
+    private bool OpenAround(GateParts gate, float arrival)
+    {
+        if (gate.Data.Timer is not { } timer || !cycles.TryGetValue(gate, out var seen))
+        {
+            return true;
+        }
+
+        var margin = 0.2f;
+        return timer.IsOpenInCycle(seen.Phase + (arrival - margin - seen.Time)) && timer.IsOpenInCycle(seen.Phase + (arrival + margin - seen.Time));
+    }
+
+    /// <summary>Keeps each timed gate's cycle in step with what the bot sees, and each sliding gate's last place.</summary>
+    /// <remarks>It watches a level from its first frame, also behind the menu, since the gates move from the moment the level appears.</remarks>
+    private void WatchGates()
+    {
+        var current = assets!.levelInstance.Value;
+        if (!ReferenceEquals(current, watched))
+        {
+            watched = current;
+            var root = IsAlive(current) ? current!.GetComponent<LevelRoot>() : null;
+            gates = root?.gates ?? [];
+            track = root?.level?.Track ?? new TrackData();
+            lastX.Clear();
+            cycles.Clear();
+            clock = 0f;
+        }
+
+        clock += Engine.DeltaTime;
+        foreach (var gate in gates)
+        {
+            if (gate.Data.Slide is not null)
+            {
+                lastX[gate] = gate.X(track);
+            }
+
+            if (gate.Data.Timer is not { } timer)
+            {
+                continue;
+            }
+
+            var open = gate.IsOpen;
+            if (!cycles.TryGetValue(gate, out var seen))
+            {
+                cycles[gate] = (clock, timer.Offset % timer.Period, open);
+            }
+            else if (seen.Open != open)
+            {
+                // The gate has just opened (the start of its cycle) or just shut.
+                cycles[gate] = (clock, open ? 0f : timer.Open, open);
+            }
+        }
     }
 
     private void Steer(float target)

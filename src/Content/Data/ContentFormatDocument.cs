@@ -119,30 +119,36 @@ internal static class ContentFormatDocument
     private const string Layout = """
         The layout is checked once every field reads cleanly: gates, coin lines (to their last coin) and obstacles must stand
         before the finish and on the track, props on the track; no two things may stand at one place on the same side (a gate
-        takes 1 unit either side of its `at` and its width across, a coin 0.75, an obstacle 1.5 units and the whole width); and
+        takes 1 unit either side of its `at` and its width across, a sliding gate the whole stretch it sweeps, a coin 0.75,
+        a straight coin line its whole stretch of its lane and an arc only the places of its coins, an obstacle 1.5 units
+        and the whole width); and
         every obstacle must be clearable: taking the better of gates that stand side by side and skipping the bad ones must
-        gather at least its percentage (each cleared obstacle uses up its percentage of the charge).
+        gather at least its percentage (each cleared obstacle uses up its percentage of the charge). A sliding gate counts as
+        any other, since a player can follow it, and so does a timed gate, since it is open some of the time.
 
         """;
 
     private const string Loop = """
         The tests in `tests/Content.Tests` load every file of `content/levels`, so a new level file is checked by
-        `dotnet test` before anyone plays it, and play the shipped levels with the bot: all ten in order, then the first
-        level of the loop, and each level once without launches, which must fail.
+        `dotnet test` before anyone plays it, and play the shipped levels with the bot: all of them in order, then the first
+        level of the loop, and each level with walls once without launches, which must fail.
 
-        The ten shipped levels, each adding an idea: 1 First Charge (hold and release once), 2 Left or Right (a good and a bad
+        The thirteen shipped levels, each adding an idea: 1 First Charge (hold and release once), 2 Left or Right (a good and a bad
         gate), 3 Around the Bend (a turn, two walls, props blown away), 4 Uphill (slopes, a close call in slow motion, a wall
         that spills coins), 5 The Bridge (a bridge keeps the player on the side it stepped on with), 6 Temptation (coin lines
         lead to the bad gates, four walls), 7 Night Falls (the sky darkens on the way, a 45 % wall), 8 Switchback (S-bends down
         and up, then a bridge), 9 Gauntlet (rows of three gates with bad ones in the middle, five walls), 10 Summit (everything,
-        and a 60 % wall at the end). After the tenth the game goes on at `loopFromLevel`.
+        and a 60 % wall at the end), 11 Sliding Doors (gates that slide across the track), 12 Shutters (gates that open
+        and shut on a timer, one of each row open at any time), 13 Gold Rush (arcs of coins that curve towards the bad
+        gates). After the thirteenth the game goes on at `loopFromLevel`, and every fifth level of that cycle is the bonus
+        level Coin Shower (`bonusLevel`: coins, good gates and no walls); the cycle then goes on where it was.
 
         The level designer's loop: `dotnet run --project src/Desktop -c Release -- --watch --level content/levels/07.yaml`
         (with the file under `src/Content/content/levels` rebuilt into the output, or edit the copy beside the executable),
         then save the file: the level is rebuilt and the run starts again; a mistake shows on screen until it is mended.
 
-        `--headless --frames 60000 --bot` plays 1000 s of game time in a few seconds (3.4 s on the benchmarks' machine) and completes 22 levels (all ten,
-        then the loop from level 4) with no failure, and prints the summary. How much each level forgives, computed from
+        `--headless --frames 60000 --bot` plays 1000 s of game time in a few seconds (3.4 s on the benchmarks' machine) and completes 22 levels (all
+        thirteen, then the loop from level 4, with the bonus level as every fifth level of the cycle) with no failure, and prints the summary. How much each level forgives, computed from
         the same best case as the winnability check, is in [level-curve.md](level-curve.md), written by a test.
 
         """;

@@ -53,7 +53,7 @@ public static class ContentLoader
         {
             foreach (var file in onDisk)
             {
-                if (!order.Contains(file))
+                if (!order.Contains(file) && file != settings.BonusLevel)
                 {
                     settingsSink.Warning(0, "levels", $"{Display(root, LevelsFolder, file)} is not in the level order, so it is never played");
                 }
@@ -86,6 +86,7 @@ public static class ContentLoader
             }
         }
 
+        var bonus = ReadBonus(settings, order, levelsFolder, root, settingsSink, levelProblems);
         problems.AddRange(settingsSink.Problems);
         problems.AddRange(levelProblems);
         if (levels.Count == 0)
@@ -94,7 +95,49 @@ public static class ContentLoader
         }
 
         LogAll(problems);
-        return new GameData { Settings = settings with { Levels = order }, Levels = levels, Problems = problems };
+        return new GameData { Settings = settings with { Levels = order }, Levels = levels, Bonus = bonus, Problems = problems };
+    }
+
+    /// <summary>The bonus level the settings name, or null (with an error) when it cannot be played: missing, broken, in the level order, or with walls.</summary>
+    private static LevelData? ReadBonus(GameSettings settings, IReadOnlyList<string> order, string levelsFolder, string root, ProblemSink settingsSink, List<ContentProblem> levelProblems)
+    {
+        var file = settings.BonusLevel;
+        if (file.Length == 0)
+        {
+            return null;
+        }
+
+        const string without = "; the game is played without a bonus level";
+        var display = Display(root, LevelsFolder, file);
+        if (order.Contains(file))
+        {
+            settingsSink.Error(0, "bonusLevel", $"{display} is in the level order already; a bonus level is played only in its turn{without}");
+            return null;
+        }
+
+        var path = Path.Combine(levelsFolder, file);
+        if (!File.Exists(path))
+        {
+            settingsSink.Error(0, "bonusLevel", $"there is no level file {display}{without}");
+            return null;
+        }
+
+        var sink = new ProblemSink(display);
+        if (ReadText(path, sink) is not { } text)
+        {
+            levelProblems.AddRange(sink.Problems);
+            return null;
+        }
+
+        var load = Read(text, file, display, settings);
+        levelProblems.AddRange(load.Problems);
+        if (load.Level is { Obstacles.Count: > 0 })
+        {
+            settingsSink.Error(0, "bonusLevel", $"{display} has walls; a bonus level is coins only{without}");
+            return null;
+        }
+
+        return load.Level;
     }
 
     /// <summary>Reads one level file alone, for example one given on the command line or reloaded while it is edited.</summary>

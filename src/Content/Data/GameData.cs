@@ -11,6 +11,12 @@ public sealed record GameData
     /// <summary>The valid levels in playing order; a level with an error is left out.</summary>
     public IReadOnlyList<LevelData> Levels { get; init; } = [];
 
+    /// <summary>The bonus level, or null when the settings name none or it cannot be played.</summary>
+    public LevelData? Bonus { get; init; }
+
+    /// <summary>The levels as the level manager gets them: the order of <see cref="Levels"/>, with the bonus level in the cycle every <see cref="GameSettings.BonusEvery"/>th level.</summary>
+    public IReadOnlyList<LevelData> PlayOrder => LevelOrder.Of(Levels, Bonus, Settings.LoopFromLevel, Settings.BonusEvery);
+
     /// <summary>Every problem found, errors and warnings, in the order they were found.</summary>
     public IReadOnlyList<ContentProblem> Problems { get; init; } = [];
 

@@ -23,6 +23,12 @@ public sealed record GameSettings
     /// <summary>The number of lead-in levels: after the last level the game continues at this position of the level order.</summary>
     public int LoopFromLevel { get; init; } = 3;
 
+    /// <summary>The bonus level's file inside the "levels" folder, played in the cycle instead of every <see cref="BonusEvery"/>th level; empty for none.</summary>
+    public string BonusLevel { get; init; } = "";
+
+    /// <summary>Every this many levels played in the cycle, the bonus level is played.</summary>
+    public int BonusEvery { get; init; } = 5;
+
     /// <summary>The coins a finish grants before its multiplier, for levels that name no reward of their own.</summary>
     public int FinishReward { get; init; } = 50;
 

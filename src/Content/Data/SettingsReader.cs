@@ -18,6 +18,8 @@ internal static class SettingsReader
         var settings = new GameSettings
         {
             LoopFromLevel = SettingsFields.LoopFromLevel.Read(map),
+            BonusLevel = ReadBonusLevel(map),
+            BonusEvery = SettingsFields.BonusEvery.Read(map),
             FinishReward = SettingsFields.FinishReward.Read(map),
             SkinCostStart = SettingsFields.SkinCostStart.Read(map),
             SkinCostIncrease = SettingsFields.SkinCostIncrease.Read(map),
@@ -41,6 +43,18 @@ internal static class SettingsReader
         => name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', ':']) < 0 &&
            name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 &&
            (name.EndsWith(".yaml", StringComparison.Ordinal) || name.EndsWith(".yml", StringComparison.Ordinal));
+
+    private static string ReadBonusLevel(YamlMap map)
+    {
+        var name = SettingsFields.BonusLevel.Read(map);
+        if (name.Length == 0 || IsPlainLevelName(name))
+        {
+            return name;
+        }
+
+        map.Sink.Error(map.LineOf("bonusLevel"), "bonusLevel", $"'{name}' is not a plain file name inside levels/ such as bonus.yaml; the game is played without a bonus level");
+        return "";
+    }
 
     private static List<string> ReadLevelOrder(YamlMap map, List<int> levelLines)
     {

@@ -37,7 +37,7 @@ internal static class LevelBuilder
         var run = Root(root, data, assets);
         LookBuild.Sun(root, data.Look);
         var character = CharacterBuild.Build(root, track, data, assets);
-        GateBuild.Build(track, data.Gates, character, assets);
+        root.GetComponent<LevelRoot>()!.gates = GateBuild.Build(track, data.Gates, character, assets);
         CoinBuild.Build(track, data.Coins, assets);
         var walls = WallBuild.Build(track, data, character, run, assets);
         PropBuild.Build(track, data, walls);

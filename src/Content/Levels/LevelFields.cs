@@ -45,7 +45,7 @@ public static class LevelFields
     public static IReadOnlyList<ElementTable> All { get; } =
     [
         Table, TrackFields.Table, SegmentFields.Table, SegmentFields.Straight, SegmentFields.Turn, SegmentFields.Slope, LookFields.Table,
-        GateFields.Table, CoinFields.Table, WallFields.Table, SkyFields.Table, PropFields.Table, MoveFields.Table, MoveFields.Slide,
+        GateFields.Table, GateFields.SlideTable, GateFields.TimerTable, CoinFields.Table, WallFields.Table, SkyFields.Table, PropFields.Table, MoveFields.Table, MoveFields.Slide,
         MoveFields.Bob, MoveFields.Spin, MoveFields.Swing, MoveFields.Sequence, MoveFields.Step, FinishFields.Table, FinishFields.Point,
     ];
 

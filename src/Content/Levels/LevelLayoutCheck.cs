@@ -33,14 +33,21 @@ internal static class LevelLayoutCheck
             var gate = level.Gates[i];
             var label = $"gates[{i}]";
             var x = level.Track.LaneX(gate.Side);
+            // A sliding gate sweeps everything between its two ends.
+            var (left, right) = (x, x + (gate.Slide?.By ?? 0f));
+            (left, right) = (MathF.Min(left, right) - (gate.Width / 2f), MathF.Max(left, right) + (gate.Width / 2f));
             if (MathF.Abs(x) + (gate.Width / 2f) > half)
             {
                 sink.Error(lines.Gates[i], $"{label}.width", $"a gate {Show(gate.Width)} wide on the {Name(gate.Side)} lane sticks out of the track ({Show(level.Track.Width)} wide)");
             }
+            else if (gate.Slide is { } slide && (left < -half || right > half))
+            {
+                sink.Error(lines.Gates[i], $"{label}.slide.by", $"a gate {Show(gate.Width)} wide on the {Name(gate.Side)} lane sliding by {Show(slide.By)} leaves the track ({Show(level.Track.Width)} wide)");
+            }
 
             if (Placed(label, lines.Gates[i], gate.At, gate.At, length, finish.At, sink))
             {
-                footprints.Add(new Footprint(label, lines.Gates[i], gate.At - GateDepth, gate.At + GateDepth, x - (gate.Width / 2f), x + (gate.Width / 2f)));
+                footprints.Add(new Footprint(label, lines.Gates[i], gate.At - GateDepth, gate.At + GateDepth, left, right));
             }
         }
 
@@ -49,9 +56,29 @@ internal static class LevelLayoutCheck
             var coins = level.Coins[i];
             var label = $"coins[{i}]";
             var x = level.Track.LaneX(coins.Side);
-            if (Placed(label, lines.Coins[i], coins.At, coins.End, length, finish.At, sink))
+            if (!Placed(label, lines.Coins[i], coins.At, coins.End, length, finish.At, sink))
+            {
+                continue;
+            }
+
+            if (coins.Arc == 0f)
             {
                 footprints.Add(new Footprint(label, lines.Coins[i], coins.At - CoinRadius, coins.End + CoinRadius, x - CoinRadius, x + CoinRadius));
+                continue;
+            }
+
+            if (MathF.Abs(x + coins.Arc) > half)
+            {
+                sink.Error(lines.Coins[i], $"{label}.arc", $"an arc bowing {Show(coins.Arc)} from the {Name(coins.Side)} lane leaves the track ({Show(level.Track.Width)} wide)");
+                continue;
+            }
+
+            // An arc takes only the places of its coins, so it may curve past a gate; neighbouring coins only touch.
+            var reach = MathF.Min(CoinRadius, coins.Spacing / 2f);
+            for (var c = 0; c < coins.Count; c++)
+            {
+                var (along, across) = (coins.CoinAt(c), coins.CoinX(x, c));
+                footprints.Add(new Footprint(label, lines.Coins[i], along - reach, along + reach, across - CoinRadius, across + CoinRadius));
             }
         }
 

@@ -1,4 +1,5 @@
 using R3;
+using Vantorel.Content.Levels.Gates;
 using Vantorel.Content.Levels.Look;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
@@ -22,6 +23,9 @@ internal sealed class LevelRoot : Component
 
     /// <summary>The data the level was built from, for those who read the road ahead (the bot).</summary>
     public LevelData? level;
+
+    /// <summary>The gates as they were built, for those who watch them slide, open and shut (the bot).</summary>
+    internal IReadOnlyList<GateParts> gates = [];
 
     /// <inheritdoc />
     protected override void OnCreate()

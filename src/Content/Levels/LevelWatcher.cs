@@ -98,7 +98,17 @@ internal sealed class LevelWatcher : Component
             return;
         }
 
-        list[index] = LevelBuilder.Template(load.Level with { File = file }, assets).Root;
+        // The same level may stand at more than one place of the list (the bonus, a repeated cycle): each place gets the new one.
+        var old = list[index];
+        var fresh = LevelBuilder.Template(load.Level with { File = file }, assets).Root;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], old))
+            {
+                list[i] = fresh;
+            }
+        }
+
         Log.Info($"Watch| {file} changed; the level is reloaded");
         assets.LoadLevel();
     }

@@ -20,6 +20,11 @@ internal sealed class Flow
 
     public override string ToString()
     {
+        if (pairs.Count == 0)
+        {
+            return "{}";
+        }
+
         var text = new StringBuilder("{ ");
         for (var i = 0; i < pairs.Count; i++)
         {

@@ -144,13 +144,37 @@ public static partial class LevelWriter
         .Add("amount", gate.Amount.ToString(invariant))
         .Add("side", Choice(gate.Side))
         .AddIf(gate.Width != new GateData().Width, "width", Number(gate.Width))
+        .AddIf(gate.Slide is not null, "slide", gate.Slide is { } slide ? Slide(slide) : "")
+        .AddIf(gate.Timer is not null, "timer", gate.Timer is { } timer ? Timer(timer) : "")
         .ToString();
+
+    private static string Slide(GateSlide slide)
+    {
+        var defaults = new GateSlide();
+        return new Flow()
+            .Add("by", Number(slide.By))
+            .AddIf(slide.Time != defaults.Time, "time", Number(slide.Time))
+            .AddIf(slide.Ease != defaults.Ease, "ease", Choice(slide.Ease))
+            .AddIf(slide.Delay != defaults.Delay, "delay", Number(slide.Delay))
+            .ToString();
+    }
+
+    private static string Timer(GateTimer timer)
+    {
+        var defaults = new GateTimer();
+        return new Flow()
+            .AddIf(timer.Open != defaults.Open, "open", Number(timer.Open))
+            .AddIf(timer.Shut != defaults.Shut, "shut", Number(timer.Shut))
+            .AddIf(timer.Offset != defaults.Offset, "offset", Number(timer.Offset))
+            .ToString();
+    }
 
     private static string Coins(CoinLineData coins) => new Flow()
         .Add("at", Number(coins.At))
         .Add("count", coins.Count.ToString(invariant))
         .Add("spacing", Number(coins.Spacing))
         .Add("side", Choice(coins.Side))
+        .AddIf(coins.Arc != 0f, "arc", Number(coins.Arc))
         .ToString();
 
     private static string Obstacle(ObstacleData obstacle) => new Flow()

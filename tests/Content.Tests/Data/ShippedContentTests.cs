@@ -26,9 +26,10 @@ public class ShippedContentTests
 
         Assert.True(data.Problems.Count == 0, string.Join("; ", data.Problems));
         Assert.Equal(data.Settings.Levels, data.Levels.Select(l => l.File));
+        Assert.NotNull(data.Bonus);
         Assert.Equal(
             Directory.GetFiles(Path.Combine(ContentFolder, ContentLoader.LevelsFolder), "*.yaml").Length,
-            data.Levels.Count);
+            data.Levels.Count + 1);
     }
 
     [Fact]

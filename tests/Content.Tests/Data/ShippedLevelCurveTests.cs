@@ -12,6 +12,8 @@ public class ShippedLevelCurveTests
 
     private const string DocumentPath = "docs/level-curve.md";
 
+    private static string? BonusFile => GameData.Load(Path.Combine(AppContext.BaseDirectory, "content")).Bonus?.File;
+
 
     [Fact]
     public void TheShippedLevels_FollowTheCurve()
@@ -75,7 +77,8 @@ public class ShippedLevelCurveTests
             var walls = string.Join(", ", curve.Perfect.Walls.Select(w => $"{w.Percent}: {Show(w.Charge)}"));
             var worst = curve.WorstMistake.Missed is { } missed ? $"{Show(missed.At)} (+{missed.Best})" : "none";
             var mistake = curve.MistakeMultiplier is { } x ? $"x{Show(x)}" : "fails";
-            text.Append(CultureInfo.InvariantCulture, $"| {i + 1} {level.Name} | {(walls.Length == 0 ? "none" : walls)} | {Show(curve.Perfect.SmallestMargin)} | {Show(curve.Perfect.FinishCharge)} | x{Show(curve.PerfectMultiplier)} | {worst} | {Show(curve.WorstMistake.FinishCharge)} | {mistake} | {Show(curve.SpareAfterOneMistake)} |\n");
+            var number = level.File == BonusFile ? "Bonus:" : (i + 1).ToString(CultureInfo.InvariantCulture);
+            text.Append(CultureInfo.InvariantCulture, $"| {number} {level.Name} | {(walls.Length == 0 ? "none" : walls)} | {Show(curve.Perfect.SmallestMargin)} | {Show(curve.Perfect.FinishCharge)} | x{Show(curve.PerfectMultiplier)} | {worst} | {Show(curve.WorstMistake.FinishCharge)} | {mistake} | {Show(curve.SpareAfterOneMistake)} |\n");
         }
 
         return text.ToString();
@@ -104,8 +107,8 @@ public class ShippedLevelCurveTests
 
         ## The rules the levels keep
 
-        - The smallest margin falls from each level to the next in the level order (a level without walls stands
-          outside the curve).
+        - The smallest margin falls from each level to the next in the level order (a level without walls, such as
+          the bonus level listed last, stands outside the curve).
         - Every level can still be won after any single mistake.
         - A perfect run reaches the finish's top multiplier on every level.
         - On more than half of the levels the worst single mistake still reaches the point below the top.
@@ -119,8 +122,12 @@ public class ShippedLevelCurveTests
 
         """;
 
+    /// <summary>The levels of the level order, then the bonus level.</summary>
     private static List<(LevelData Level, LevelCurve Curve)> Shipped()
-        => [.. GameData.Load(Path.Combine(AppContext.BaseDirectory, "content")).Levels.Select(l => (l, LevelCurve.Of(l)))];
+    {
+        var data = GameData.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        return [.. data.Levels.Append(data.Bonus).OfType<LevelData>().Select(l => (l, LevelCurve.Of(l)))];
+    }
 
     private static float Top(LevelData level) => level.Finish.Points[^1].Multiplier;
 

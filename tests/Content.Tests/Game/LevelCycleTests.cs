@@ -7,24 +7,26 @@ namespace Vantorel.Content.Tests.Game;
 public sealed class LevelCycleTests : GameRun
 {
     [Fact]
-    public void TheBot_CompletesEveryLevelInOrder_ThenTheCycleGoesOnFromTheLoopLevel_AndTheSaveSaysSo()
+    public void TheBot_CompletesEveryLevelInOrder_WithTheBonusEveryFifthOfTheCycle_ThenTheCycleGoesOnFromTheLoopLevel_AndTheSaveSaysSo()
     {
         var game = Boot(new GameOptions { Bot = true });
         var levels = game.Data.Levels;
-        Assert.Equal(10, levels.Count);
+        var bonus = game.Data.Bonus!.Name;
+        Assert.Equal(13, levels.Count);
         var played = new List<string>();
         MessageBroker.Receive<Variable>()
             .Of(game.Assets.levelCompleted)
             .Subscribe(_ => played.Add(game.Assets.levelInstance.Value!.Name));
-
-        Assert.True(RunUntil(Engine, () => played.Count == levels.Count && game.Windows.Menu.IsShown, 900f));
-
-        Assert.Equal(levels.Select(level => level.Name), played);
-        Assert.Equal(0, game.Bot!.LevelsFailed);
         var loop = (int)game.Assets.loopFromLevel.Value;
-        Assert.Equal(loop, game.Assets.levelIndex.Value);
+        var all = levels.Count + 2;
+
+        Assert.True(RunUntil(Engine, () => played.Count == all && game.Windows.Menu.IsShown, 1500f));
+
+        Assert.Equal(levels.Select(level => level.Name), played.Where(name => name != bonus));
+        Assert.Equal([loop + 4, loop + 9], Enumerable.Range(0, played.Count).Where(i => played[i] == bonus));
+        Assert.Equal(0, game.Bot!.LevelsFailed);
         Assert.Equal(levels[loop].Name, game.Assets.levelInstance.Value!.Name);
-        Assert.Equal(loop, ReadSave(DataFolder).GetProperty("levelIndex").GetInt32());
+        Assert.Equal(all, ReadSave(DataFolder).GetProperty("levelIndex").GetInt32());
     }
 
     [Theory]
@@ -38,6 +40,9 @@ public sealed class LevelCycleTests : GameRun
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     public void EveryLevel_FailsWhenThePlayerNeverLaunches(int level)
     {
         var game = Boot(new GameOptions { Bot = true, BotLaunches = false, StartLevel = level });

@@ -111,7 +111,9 @@ public sealed class VantorelGameTests : GameRun
 
         Assert.Contains(game.Data.Problems, problem => problem.IsError && problem.File.EndsWith("02.yaml", StringComparison.Ordinal) && problem.Field == "startCharge");
         Assert.Contains(log.Of(LogLevel.Error), entry => entry.Message.Contains("02.yaml", StringComparison.Ordinal));
-        Assert.Equal(Directory.GetFiles(Path.Combine(content, "levels"), "*.yaml").Length - 1, game.Assets.listLevels.list!.Count);
+        // Every file but the broken one and the bonus level is in the order; the manager's list is that order with the bonus in the cycle.
+        Assert.Equal(Directory.GetFiles(Path.Combine(content, "levels"), "*.yaml").Length - 2, game.Data.Levels.Count);
+        Assert.Equal(game.Data.PlayOrder.Select(level => level.Name), game.Assets.listLevels.list!.Select(template => template!.Name));
         var completed = Count(game.Assets.levelCompleted);
         Assert.True(RunUntil(Engine, () => completed() == 1 && game.Windows.Menu.IsShown, 80f));
         Assert.Equal(game.Data.Levels[1].Name, game.Assets.levelInstance.Value!.Name);

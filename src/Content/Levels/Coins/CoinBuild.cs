@@ -11,7 +11,7 @@ namespace Vantorel.Content.Levels.Coins;
 
 using Color = Vantorel.Engine.Color;
 
-/// <summary>The coins: lines of spinning gold discs above the road, one unit each, that the character collects by running through them.</summary>
+/// <summary>The coins: lines and arcs of spinning gold discs above the road, one unit each, that the character collects by running through them.</summary>
 internal static class CoinBuild
 {
     private static readonly Color coinColor = new(1f, 0.82f, 0.18f);
@@ -26,7 +26,7 @@ internal static class CoinBuild
             var x = track.Data.LaneX(line.Side);
             for (var i = 0; i < line.Count; i++)
             {
-                coins.Add(Coin(track.Place("coin", line.CoinAt(i), x), assets));
+                coins.Add(Coin(track.Place("coin", line.CoinAt(i), line.CoinX(x, i)), assets));
             }
         }
 

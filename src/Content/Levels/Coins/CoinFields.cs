@@ -19,7 +19,10 @@ public static class CoinFields
     /// <summary>The lane the line runs on.</summary>
     public static ChoiceField<CoinLineData, Side> Side { get; } = new("side", blank.Side, c => c.Side, (c, v) => c with { Side = v }, "the lane the line runs on");
 
+    /// <summary>How far the line bows sideways.</summary>
+    public static NumberField<CoinLineData> Arc { get; } = new("arc", blank.Arc, -30f, 30f, c => c.Arc, (c, v) => c with { Arc = v }, "how far the line bows sideways at its middle, in units (positive right): the coins stand on half a sine from their lane and back; 0 is a straight line");
+
     /// <summary>The fields of a coin line.</summary>
-    public static ElementTable Table { get; } = new("coins[]", "A line of coins along one lane, from its first coin forward.", [At, Count, Spacing, Side],
-        "The whole line, to its last coin, stands before the finish.");
+    public static ElementTable Table { get; } = new("coins[]", "A line of coins along one lane, from its first coin forward, straight or bowed into an arc.", [At, Count, Spacing, Side, Arc],
+        "The whole line, to its last coin, stands before the finish, and every coin of an arc stands on the track. A straight line takes its whole stretch of its lane; an arc takes only the places of its coins, so it may curve past a gate.");
 }

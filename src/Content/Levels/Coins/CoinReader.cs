@@ -13,6 +13,7 @@ internal static class CoinReader
             Count = CoinFields.Count.Read(map),
             Spacing = CoinFields.Spacing.Read(map),
             Side = CoinFields.Side.Read(map),
+            Arc = CoinFields.Arc.Read(map),
         };
         map.Done();
         return coins;

@@ -15,6 +15,12 @@ public sealed record GateData
     /// <summary>The gate's opening across the track, in units.</summary>
     public float Width { get; init; } = 6f;
 
+    /// <summary>The gate's slide across the track, or null when it stands still.</summary>
+    public GateSlide? Slide { get; init; }
+
+    /// <summary>The timer that opens and shuts the gate, or null when it is always open.</summary>
+    public GateTimer? Timer { get; init; }
+
     /// <summary>True when the gate raises the charge.</summary>
     public bool IsGood => Amount > 0;
 }
