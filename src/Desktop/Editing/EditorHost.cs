@@ -13,8 +13,8 @@ namespace Vantorel.Desktop.Editing;
 /// <summary>Runs the level editor in a native window: the mouse, the wheel and the keys in, one step of the editor, the world and its panels drawn.</summary>
 /// <remarks>
 /// The editor switches engines for a play-test; the host feeds and draws whichever engine runs, and tells a new one
-/// where the mouse is. The window's close button asks first when the level has unsaved changes (the window system
-/// reports a close only once, so after "cancel" Ctrl+Q is the way out).
+/// where the mouse is. The window's close button asks first, every time, when the level has unsaved changes: the window
+/// system reports each press of it in one frame.
 /// </remarks>
 public sealed class EditorHost : IDisposable
 {
@@ -90,14 +90,12 @@ public sealed class EditorHost : IDisposable
     {
         var frames = options.FramesToRun;
         var status = 0;
-        var closeAsked = false;
         long frame = 0;
         TuneFromEnvironment();
         while (app.Mode != EditorMode.Done)
         {
-            if (!closeAsked && Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose())
             {
-                closeAsked = true;
                 app.RequestQuit();
             }
 
