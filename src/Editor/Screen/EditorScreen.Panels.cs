@@ -69,7 +69,7 @@ public sealed partial class EditorScreen
         canvasComponent.ScaleMode = CanvasScaleMode.FitInside;
         canvas = Transform;
 
-        var left = Panel("palette", canvas, TopLeft, new Vector2(170f, 510f), new Vector2(10f, -10f), Shade).Transform;
+        var left = Panel("palette", canvas, TopLeft, new Vector2(170f, 480f), new Vector2(10f, -10f), Shade).Transform;
         Label("title", left, TopLeft, new Vector2(160f, Row), new Vector2(10f, -4f), "Place", 18f);
         for (var i = 0; i < palette.Length; i++)
         {
