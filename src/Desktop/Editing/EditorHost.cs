@@ -146,15 +146,14 @@ public sealed class EditorHost : IDisposable
         }
 
         var equals = text.IndexOf('=', StringComparison.Ordinal);
-        var dot = equals > 0 ? text.LastIndexOf('.', equals) : -1;
-        if (dot <= 0)
+        var (element, field) = equals > 0 ? LevelElements.Parse(text[..equals]) : (default, "");
+        if (field.Length == 0)
         {
             Console.Error.WriteLine($"warning: {TuneVariable}: '{text}' is not element.field=value; nothing is tuned");
             return;
         }
 
-        var (element, _) = LevelElements.Parse(text[..dot]);
-        var outcome = app.Session.Tune(element, text[(dot + 1)..equals], text[(equals + 1)..]);
+        var outcome = app.Session.Tune(element, field, text[(equals + 1)..]);
         if (!outcome.Done)
         {
             Console.Error.WriteLine($"warning: {TuneVariable}: {outcome.Message}");

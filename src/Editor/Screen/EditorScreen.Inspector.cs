@@ -89,7 +89,7 @@ public sealed partial class EditorScreen
     private InspectorRow FieldRow(ElementRef element, Fields.IElementField field, object record, Vector2 at)
     {
         var value = field.Read(record);
-        var caption = Label(field.Name, inspector!, TopLeft, new Vector2(280f, 18f), at, $"{field.Name}  ({field.Range(Session.Level, record)})", 13f);
+        var caption = Label(field.Name, inspector!, TopLeft, new Vector2(280f, 18f), at, Caption(field.Name, field.Range(Session.Level, record)), 13f);
         var control = at - new Vector2(0f, 20f);
         InspectorRow row;
         switch (field.Type)
@@ -127,6 +127,14 @@ public sealed partial class EditorScreen
 
         row.Box!.Submitted.Subscribe((this, row), static (text, s) => s.Item1.Tune(s.row, text)).AddTo(this);
         return row;
+    }
+
+    // A long range (the eases) is cut to the row's width: the choice buttons show every choice in turn.
+    private static string Caption(string name, string range)
+    {
+        const int fits = 44;
+        var text = $"{name}  ({range})";
+        return text.Length <= fits ? text : $"{text[..(fits - 2)].TrimEnd(' ', ',')}...)";
     }
 
     private List<(string Name, Action<EditorScreen> Act)> ActionsOf(ElementRef element)
