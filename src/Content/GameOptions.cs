@@ -15,6 +15,9 @@ public sealed record GameOptions
     /// <summary>Whether the running level reloads from its file when the file changes.</summary>
     public bool Watch { get; init; }
 
+    /// <summary>The folder whose level files a watch follows first (the source files a designer edits); a level whose file is not there is followed in the content folder.</summary>
+    public string? WatchFolder { get; init; }
+
     /// <summary>Whether the bot plays.</summary>
     public bool Bot { get; init; }
 

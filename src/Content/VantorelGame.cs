@@ -92,6 +92,7 @@ public sealed class VantorelGame
             watcher.assets = assets;
             watcher.settings = settings;
             watcher.levelsFolder = Path.Combine(contentFolder ?? ContentLoader.DefaultFolder, ContentLoader.LevelsFolder);
+            watcher.sourceFolder = options.WatchFolder;
         }
 
         var boot = scene.Create("boot").AddComponent<DoAction>();

@@ -34,5 +34,7 @@ public sealed class ChoiceField<TRecord, TEnum> : Field<TRecord, TEnum>
     /// <inheritdoc/>
     public override string Write(TEnum value) => FieldText.NameOf(value);
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal TEnum Read(YamlMap map, TEnum? fallback = null) => map.Choice(Name, fallback ?? Default, Required, allowed);
 }

@@ -14,5 +14,7 @@ public sealed class ColourField<TRecord>(string name, Color fallback, Func<TReco
     /// <inheritdoc/>
     public override string Write(Color value) => FieldText.Write(value);
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal Color Read(YamlMap map, Color? fallback = null) => map.Colour(Name, fallback ?? Default);
 }

@@ -51,6 +51,10 @@ public abstract class Field<TRecord> : Field
 
     /// <summary>The field's value in <paramref name="record"/>, as written in a file.</summary>
     public abstract string Write(TRecord record);
+
+    /// <summary>A copy of <paramref name="record"/> with the field read from <paramref name="map"/> as the reader reads it, a number within the bounds the level sets; null for a field read in some other way.</summary>
+    /// <remarks>A wrong value is reported to the map's sink as the reader reports it, and the record then gets the default.</remarks>
+    internal virtual TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => null;
 }
 
 /// <summary>A field of the record <typeparamref name="TRecord"/> holding a <typeparamref name="TValue"/>: read it, check a value, set it.</summary>

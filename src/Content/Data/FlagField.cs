@@ -12,5 +12,7 @@ public sealed class FlagField<TRecord>(string name, bool fallback, Func<TRecord,
     /// <inheritdoc/>
     public override string Write(bool value) => value ? "true" : "false";
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal bool Read(YamlMap map) => map.Flag(Name, Default);
 }

@@ -39,6 +39,8 @@ public sealed class NumberField<TRecord> : Field<TRecord, float>
     /// <inheritdoc/>
     public override string Write(float value) => FieldText.Show(value);
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map, null, min, max));
+
     internal float Read(YamlMap map, float? fallback = null, float? min = null, float? max = null)
         => map.Number(Name, fallback ?? Default, min ?? Min, max ?? Max, Required);
 }

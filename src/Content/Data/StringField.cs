@@ -12,5 +12,7 @@ public sealed class StringField<TRecord>(string name, string fallback, Func<TRec
     /// <inheritdoc/>
     public override string Write(string value) => value.Length == 0 ? "\"\"" : value;
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal string Read(YamlMap map, string? fallback = null) => map.Text(Name, fallback ?? Default, Required);
 }

@@ -46,5 +46,7 @@ public sealed class VectorField<TRecord> : Field<TRecord, Vector3>
     /// <inheritdoc/>
     public override string Write(Vector3 value) => FieldText.Write(value);
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal Vector3 Read(YamlMap map, Vector3? fallback = null) => map.Vector(Name, fallback ?? Default, Min, Max);
 }

@@ -28,5 +28,7 @@ public sealed class WholeField<TRecord> : Field<TRecord, int>
     /// <inheritdoc/>
     public override string Write(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    internal override TRecord? ReadInto(YamlMap map, TRecord record, float? min = null, float? max = null) => Set(record, Read(map));
+
     internal int Read(YamlMap map, int? fallback = null) => map.Whole(Name, fallback ?? Default, Min, Max, Required);
 }

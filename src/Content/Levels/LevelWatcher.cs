@@ -11,7 +11,7 @@ namespace Vantorel.Content.Levels;
 
 using Color = Vantorel.Engine.Color;
 
-/// <summary>The level designer's loop: watches the running level's file and, when it changes, reloads the level from it and restarts the run, or shows what is wrong and keeps the old level.</summary>
+/// <summary>The level designer's loop: watches the running level's file (its source when the designer's folder has it, else the copy in the content folder) and, when it changes, reloads the level from it and restarts the run, or shows what is wrong and keeps the old level.</summary>
 /// <remarks>
 /// The file is looked at every <see cref="checkFrames"/> frames by its last write time, so a watch costs nothing between
 /// looks and needs no file-system events. A broken file is reported in the log and in a red panel at the top of the screen
@@ -24,6 +24,9 @@ internal sealed class LevelWatcher : Component
 
     /// <summary>The folder of the level files.</summary>
     public string levelsFolder = "";
+
+    /// <summary>The folder looked in first for the running level's file (the source a designer edits), or none.</summary>
+    public string? sourceFolder;
 
     /// <summary>The settings whose defaults a reloaded level uses.</summary>
     public GameSettings settings = new();
@@ -61,7 +64,9 @@ internal sealed class LevelWatcher : Component
             return;
         }
 
-        var path = Path.Combine(levelsFolder, level.File);
+        var path = sourceFolder is not null && File.Exists(Path.Combine(sourceFolder, level.File))
+            ? Path.Combine(sourceFolder, level.File)
+            : Path.Combine(levelsFolder, level.File);
         var write = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : default;
         if (path != watched)
         {

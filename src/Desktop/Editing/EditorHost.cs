@@ -13,8 +13,8 @@ namespace Vantorel.Desktop.Editing;
 /// <summary>Runs the level editor in a native window: the mouse, the wheel and the keys in, one step of the editor, the world and its panels drawn.</summary>
 /// <remarks>
 /// The editor switches engines for a play-test; the host feeds and draws whichever engine runs, and tells a new one
-/// where the mouse is. The window's close button asks first when the level has unsaved changes (the window system
-/// reports a close only once, so after "cancel" Ctrl+Q is the way out).
+/// where the mouse is. The window's close button asks first, every time, when the level has unsaved changes: the window
+/// system reports each press of it in one frame.
 /// </remarks>
 public sealed class EditorHost : IDisposable
 {
@@ -90,14 +90,12 @@ public sealed class EditorHost : IDisposable
     {
         var frames = options.FramesToRun;
         var status = 0;
-        var closeAsked = false;
         long frame = 0;
         TuneFromEnvironment();
         while (app.Mode != EditorMode.Done)
         {
-            if (!closeAsked && Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose())
             {
-                closeAsked = true;
                 app.RequestQuit();
             }
 
@@ -148,15 +146,14 @@ public sealed class EditorHost : IDisposable
         }
 
         var equals = text.IndexOf('=', StringComparison.Ordinal);
-        var dot = equals > 0 ? text.LastIndexOf('.', equals) : -1;
-        if (dot <= 0)
+        var (element, field) = equals > 0 ? LevelElements.Parse(text[..equals]) : (default, "");
+        if (field.Length == 0)
         {
             Console.Error.WriteLine($"warning: {TuneVariable}: '{text}' is not element.field=value; nothing is tuned");
             return;
         }
 
-        var (element, _) = LevelElements.Parse(text[..dot]);
-        var outcome = app.Session.Tune(element, text[(dot + 1)..equals], text[(equals + 1)..]);
+        var outcome = app.Session.Tune(element, field, text[(equals + 1)..]);
         if (!outcome.Done)
         {
             Console.Error.WriteLine($"warning: {TuneVariable}: {outcome.Message}");

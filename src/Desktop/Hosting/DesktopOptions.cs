@@ -34,7 +34,8 @@ public sealed record DesktopOptions
           --data-dir DIR       keep preferences, saves, logs and screenshots in DIR
           --level N            start at level N of the level order (1 is the first); else the saved level
           --level FILE.yaml    start at the level read from that file of the level order (content/levels/07.yaml)
-          --watch              reload the running level when its file changes; a broken file shows its error
+          --watch              reload the running level when its file changes (the source file in a checkout, or
+                               the folder of the file --level names as typed); a broken file shows its error
           --edit FILE.yaml     open a level file in the level editor (a missing file starts a new level there)
           --edit N             open level N of the level order in the level editor (the source file in a checkout)
           --seed N             seed the game's random ranges with the integer N

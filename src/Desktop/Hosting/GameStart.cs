@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Vantorel.Content;
 using Vantorel.Content.Demo;
+using Vantorel.Editor.Files;
 using Vantorel.Managers;
 
 namespace Vantorel.Desktop.Hosting;
@@ -27,7 +28,7 @@ public static class GameStart
             return null;
         }
 
-        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, Bot = bot, BotLaunches = options.BotLaunches, OpenShop = Environment.GetEnvironmentVariable("VANTOREL_OPEN_SHOP") == "1" });
+        return VantorelGame.Boot(engine, options: new GameOptions { StartLevel = options.Level, StartLevelFile = options.LevelFile, Watch = options.Watch, WatchFolder = options.Watch ? EditorLevelFile.WatchedFolder(options.LevelFile, AppContext.BaseDirectory) : null, Bot = bot, BotLaunches = options.BotLaunches, OpenShop = Environment.GetEnvironmentVariable("VANTOREL_OPEN_SHOP") == "1" });
     }
 
     /// <summary>What the run did: levels completed and failed (as the bot saw them), the coin balance, the saved level index, and why the progress is not saved when it is not.</summary>

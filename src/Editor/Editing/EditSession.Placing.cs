@@ -20,17 +20,22 @@ public sealed partial class EditSession
     /// <summary>The length of a track piece placed from the palette.</summary>
     public const float PlacedSegmentLength = 50f;
 
-    /// <summary>Places a new element of <paramref name="kind"/> at a distance and side and selects it; distances snap to whole units unless <paramref name="free"/>.</summary>
-    public EditOutcome Place(ElementKind kind, float at, Side side, bool free = false)
+    /// <summary>Places a new element of <paramref name="kind"/> at a distance and side and selects it, as one change; distances snap to whole units unless <paramref name="free"/>.</summary>
+    /// <param name="kind">What to place.</param>
+    /// <param name="at">The distance along the track.</param>
+    /// <param name="side">The lane, for a gate or a coin line.</param>
+    /// <param name="free">True leaves the distance as it is rather than snapping it to a whole unit.</param>
+    /// <param name="x">A prop's offset across the track; its lane's when none.</param>
+    public EditOutcome Place(ElementKind kind, float at, Side side, bool free = false, float? x = null)
     {
         at = Snap(Math.Max(0f, at), free);
-        var x = Level.Track.LaneX(side);
+        var across = x ?? Level.Track.LaneX(side);
         object? element = kind switch
         {
             ElementKind.Gate => new GateData { At = at, Amount = 10, Side = side },
             ElementKind.Coins => new CoinLineData { At = at, Side = side },
             ElementKind.Obstacle => new ObstacleData { At = at },
-            ElementKind.Prop => new PropData { At = at, X = x, Size = new Vector3(2f) },
+            ElementKind.Prop => new PropData { At = at, X = across, Size = new Vector3(2f) },
             ElementKind.Sky => new SkyChangeData { At = at, Sky = Level.Look.Sky, Horizon = Level.Look.Horizon, Fog = Level.Look.Fog },
             _ => null,
         };

@@ -87,32 +87,50 @@ public sealed partial class EditSession
     /// <summary>Selects nothing.</summary>
     public void ClearSelection() => selection.Clear();
 
-    /// <summary>Sets one field of <paramref name="element"/> from text; a value out of the field's range is refused with the range and nothing is written.</summary>
+    /// <summary>Sets one field of <paramref name="element"/> from text; a value the reader would refuse is refused in its words and nothing is written.</summary>
     public EditOutcome Tune(ElementRef element, string field, string text)
     {
-        if (!LevelElements.Has(Level, element))
+        var tuned = Tuned(element, field, text, out var refusal);
+        if (tuned is null)
         {
-            return EditOutcome.Refused($"{element} is not in the level");
+            return EditOutcome.Refused(refusal!);
         }
 
-        var found = Fields.FieldsOf(element.Kind).FirstOrDefault(f => f.Name == field);
         var path = element.Path.Length == 0 ? field : $"{element.Path}.{field}";
-        if (found is null)
-        {
-            return EditOutcome.Refused($"{path}: the editor cannot tune this field");
-        }
-
-        var write = found.Write(LevelElements.Get(Level, element), text, Level);
-        if (!write.Taken)
-        {
-            return EditOutcome.Refused($"{path}: {write.Refusal}");
-        }
-
         var style = element.Kind is ElementKind.Finish or ElementKind.Level && LevelStyle.OptionalFields.Contains(path)
             ? Style.AlsoWriting(path)
             : Style;
-        Change(LevelElements.Replace(Level, element, write.Element!), style);
+        Change(tuned, style);
         return EditOutcome.Made;
+    }
+
+    /// <summary>The level as <see cref="Tune"/> would make it, without making the change (what dragging a field shows before it is let go); null, with the reason, when the value is refused.</summary>
+    public LevelData? Tuned(ElementRef element, string field, string text, out string? refusal)
+    {
+        refusal = null;
+        if (!LevelElements.Has(Level, element))
+        {
+            refusal = $"{element} is not in the level";
+            return null;
+        }
+
+        var record = LevelElements.Get(Level, element);
+        var found = Fields.FieldsOf(element.Kind, record).FirstOrDefault(f => f.Name == field);
+        var path = element.Path.Length == 0 ? field : $"{element.Path}.{field}";
+        if (found is null)
+        {
+            refusal = $"{path}: the editor cannot tune this field";
+            return null;
+        }
+
+        var write = found.Write(record, text, Level);
+        if (!write.Taken)
+        {
+            refusal = $"{path}: {write.Refusal}";
+            return null;
+        }
+
+        return LevelElements.Replace(Level, element, write.Element!);
     }
 
     /// <summary>Takes back the last change; false when there is none.</summary>

@@ -3,77 +3,111 @@ using Vantorel.Content.Levels;
 using Vantorel.Content.Levels.Coins;
 using Vantorel.Content.Levels.Finish;
 using Vantorel.Content.Levels.Gates;
+using Vantorel.Content.Levels.Look;
 using Vantorel.Content.Levels.Props;
 using Vantorel.Content.Levels.Skies;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Content.Levels.Walls;
 using Vantorel.Editor.Editing;
 
 namespace Vantorel.Editor.Fields;
 
-/// <summary>The fields the editor tunes until the content layer's own field table plugs in: gates, coins and walls in full, and the distances of the rest.</summary>
-/// <remarks>The ranges are the reader's; a value the reader would refuse is refused here before it is written.</remarks>
+/// <summary>The inspector's fields of every element, taken from the content layer's field tables, so the ranges and the refusals are the reader's.</summary>
+/// <remarks>
+/// Each table's fields come in the table's order; a mapping inside an element (the level's track and look, a prop's
+/// motion and its steps) is listed with its path. The reader holds three numbers tighter than their own range, by the
+/// level around them: a gate's width within the track's, the lanes within half the width, a slope's rise within half
+/// its length; those bounds are given here.
+/// </remarks>
 public sealed class EditorFieldTable : IFieldTable
 {
-    private const float MaxTrack = 10000f;
-
-    private static readonly IElementField[] gates =
-    [
-        new NumberField<GateData>("at", "distance from the start of the track", 0f, MaxTrack, g => g.At, (g, v) => g with { At = v }),
-        new NumberField<GateData>("amount", "the change of charge; positive is a good gate", -100f, 100f, g => g.Amount, (g, v) => g with { Amount = (int)v }, whole: true),
-        new ChoiceField<GateData, Side>("side", "the lane the gate stands on", g => g.Side, (g, v) => g with { Side = v }),
-        new NumberField<GateData>("width", "the gate's opening across the track", l => (2f, l.Track.Width), g => g.Width, (g, v) => g with { Width = v }),
-    ];
-
-    private static readonly IElementField[] coins =
-    [
-        new NumberField<CoinLineData>("at", "distance of the first coin", 0f, MaxTrack, c => c.At, (c, v) => c with { At = v }),
-        new NumberField<CoinLineData>("count", "how many coins the line holds", 1f, 200f, c => c.Count, (c, v) => c with { Count = (int)v }, whole: true),
-        new NumberField<CoinLineData>("spacing", "the distance between two coins", 1f, 20f, c => c.Spacing, (c, v) => c with { Spacing = v }),
-        new ChoiceField<CoinLineData, Side>("side", "the lane the line runs on", c => c.Side, (c, v) => c with { Side = v }),
-    ];
-
-    private static readonly IElementField[] obstacles =
-    [
-        new NumberField<ObstacleData>("at", "distance from the start of the track", 0f, MaxTrack, o => o.At, (o, v) => o with { At = v }),
-        new NumberField<ObstacleData>("percent", "the charge the wall takes to clear", 1f, 100f, o => o.Percent, (o, v) => o with { Percent = (int)v }, whole: true),
-        new FlagField<ObstacleData>("slowMotion", "slows time when cleared close by", o => o.SlowMotion, (o, v) => o with { SlowMotion = v }),
-        new NumberField<ObstacleData>("coins", "coins spilled beyond the wall when cleared", 0f, 30f, o => o.Coins, (o, v) => o with { Coins = (int)v }, whole: true),
-    ];
-
-    private static readonly IElementField[] props =
-    [
-        new NumberField<PropData>("at", "distance from the start of the track", 0f, MaxTrack, p => p.At, (p, v) => p with { At = v }),
-        new NumberField<PropData>("x", "offset across the track; positive is right", -60f, 60f, p => p.X, (p, v) => p with { X = v }),
-        new NumberField<PropData>("y", "height above the track", -20f, 60f, p => p.Y, (p, v) => p with { Y = v }),
-    ];
-
-    private static readonly IElementField[] skies =
-    [
-        new NumberField<SkyChangeData>("at", "where the sky changes", 0f, MaxTrack, s => s.At, (s, v) => s with { At = v }),
-    ];
-
-    private static readonly IElementField[] finish =
-    [
-        new NumberField<FinishData>("at", "the finish line", 1f, MaxTrack, f => f.At, (f, v) => f with { At = v }),
-        new NumberField<FinishData>("length", "the fill zone after the line", 5f, 200f, f => f.Length, (f, v) => f with { Length = v }),
-        new NumberField<FinishData>("reward", "coins for finishing, before the multiplier", 0f, 100000f, f => f.Reward, (f, v) => f with { Reward = (int)v }, whole: true),
-    ];
+    private static readonly IElementField[] gates = Of<GateData>(GateFields.Table, (nameof(GateData.Width), (level, _) => (GateFields.Width.Min, level.Track.Width)));
+    private static readonly IElementField[] coins = Of<CoinLineData>(CoinFields.Table);
+    private static readonly IElementField[] walls = Of<ObstacleData>(WallFields.Table);
+    private static readonly IElementField[] skies = Of<SkyChangeData>(SkyFields.Table);
+    private static readonly IElementField[] finish = Of<FinishData>(FinishFields.Table);
+    private static readonly IElementField[] points = Of<MultiplierPointData>(FinishFields.Point);
 
     private static readonly IElementField[] level =
     [
-        new NumberField<LevelData>("startCharge", "the charge the level starts with", 0f, 100f, l => l.StartCharge, (l, v) => l with { StartCharge = (int)v }, whole: true),
+        .. Of<LevelData>(LevelFields.Table),
+        .. Inside<LevelData, TrackData>("track", Of<TrackData>(TrackFields.Table, (nameof(TrackData.Lane), (_, track) => (TrackFields.Lane.Min, track.Width / 2f))), l => l.Track, (l, t) => l with { Track = t }),
+        .. Inside<LevelData, LevelLook>("look", Of<LevelLook>(LookFields.Table), l => l.Look, (l, look) => l with { Look = look }),
     ];
 
+    private static readonly IElementField[] propFields = [.. Of<PropData>(PropFields.Table), new MotionChoice()];
+    private static readonly IElementField[] moveFields = Inside<PropData, PropMove>("move", [.. Of<PropMove>(MoveFields.Table).Where(f => f.Name != MoveFields.Kind.Name)], MoveOf, (p, m) => p with { Move = m });
+    private static readonly IElementField[] stepFields = Of<PropStep>(MoveFields.Step);
+
+    private static readonly IElementField[] segmentFields = Of<TrackSegmentData>(SegmentFields.Table, settle: Settled);
+
     /// <inheritdoc />
-    public IReadOnlyList<IElementField> FieldsOf(ElementKind kind) => kind switch
+    public IReadOnlyList<IElementField> FieldsOf(ElementKind kind, object element) => kind switch
     {
         ElementKind.Gate => gates,
         ElementKind.Coins => coins,
-        ElementKind.Obstacle => obstacles,
-        ElementKind.Prop => props,
+        ElementKind.Obstacle => walls,
         ElementKind.Sky => skies,
         ElementKind.Finish => finish,
+        ElementKind.FinishPoint => points,
         ElementKind.Level => level,
+        ElementKind.Prop => PropFieldsOf((PropData)element),
+        ElementKind.Segment => [.. segmentFields, .. Of<TrackSegmentData>(SegmentFields.For(((TrackSegmentData)element).Kind), (nameof(TrackSegmentData.Rise), (_, s) => (-s.Length / 2f, s.Length / 2f)))],
         _ => [],
     };
+
+    private static IElementField[] PropFieldsOf(PropData prop)
+    {
+        if (prop.Move is not { } move)
+        {
+            return propFields;
+        }
+
+        var fields = new List<IElementField>(propFields);
+        fields.AddRange(moveFields);
+        fields.AddRange(Inside<PropData, PropMove>("move", Of<PropMove>(MoveFields.For(move.Kind)), MoveOf, (p, m) => p with { Move = m }));
+        for (var i = 0; move.Kind == PropMoveKind.Sequence && i < move.Steps.Count; i++)
+        {
+            var step = i;
+            fields.AddRange(Inside<PropData, PropStep>($"move.steps[{i}]", stepFields, p => MoveOf(p).Steps[step], (p, s) => p with { Move = MoveOf(p) with { Steps = [.. MoveOf(p).Steps.Select((old, at) => at == step ? s : old)] } }));
+        }
+
+        return [.. fields];
+    }
+
+    private static PropMove MoveOf(PropData prop) => prop.Move ?? new PropMove();
+
+    // A track piece given a new kind gets the kind's own defaults where it had nothing (a turn its angle, a straight its length).
+    private static TrackSegmentData Settled(TrackSegmentData segment) => segment.Kind switch
+    {
+        SegmentKind.Turn when segment.Angle == 0f => segment with { Angle = SegmentFields.Angle.Default },
+        SegmentKind.Straight when segment.Length == 0f => segment with { Length = SegmentFields.StraightLength.Default },
+        SegmentKind.Slope when segment.Length == 0f => segment with { Length = SegmentFields.SlopeLength.Default },
+        _ => segment,
+    };
+
+    private static IElementField[] Of<T>(ElementTable table, params (string Name, Func<LevelData, T, (float Min, float Max)> Bounds)[] bounds)
+        where T : class
+        => Of(table, null, bounds);
+
+    private static IElementField[] Of<T>(ElementTable table, Func<T, T>? settle, params (string Name, Func<LevelData, T, (float Min, float Max)> Bounds)[] bounds)
+        where T : class
+    {
+        var fields = new List<IElementField>();
+        foreach (var field in table.Fields)
+        {
+            if (field is Field<T> typed)
+            {
+                var tighter = bounds.FirstOrDefault(b => string.Equals(b.Name, field.Name, StringComparison.OrdinalIgnoreCase)).Bounds;
+                fields.Add(new TableField<T>(typed, tighter, typed.Type == FieldType.Choice ? settle : null));
+            }
+        }
+
+        return [.. fields];
+    }
+
+    private static IElementField[] Inside<TOuter, TInner>(string prefix, IEnumerable<IElementField> fields, Func<TOuter, TInner> get, Func<TOuter, TInner, TOuter> set)
+        where TOuter : class
+        where TInner : class
+        => [.. fields.Select(f => new InnerField<TOuter, TInner>(prefix, f, get, set))];
 }

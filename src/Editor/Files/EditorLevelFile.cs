@@ -9,6 +9,28 @@ public static class EditorLevelFile
     /// <summary>The levels folder of the content project inside a checkout.</summary>
     public static string SourceLevels { get; } = Path.Combine("src", "Content", "content", ContentLoader.LevelsFolder);
 
+    /// <summary>The folder a watch follows first: that of <paramref name="typedFile"/> when it names a file as typed, else the checkout's source levels, else none (the copy beside the executable).</summary>
+    /// <param name="typedFile">The level file named on the command line, or none.</param>
+    /// <param name="programFolder">Where the program runs from; the checkout, if any, is the nearest folder above it holding the content project's levels.</param>
+    public static string? WatchedFolder(string? typedFile, string programFolder)
+    {
+        if (typedFile is not null && File.Exists(typedFile))
+        {
+            return Path.GetDirectoryName(Path.GetFullPath(typedFile));
+        }
+
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
+        {
+            var source = Path.Combine(folder.FullName, SourceLevels);
+            if (Directory.Exists(source))
+            {
+                return source;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The file of level <paramref name="number"/> (1 is the first) of the level order in <paramref name="contentFolder"/>'s settings.</summary>
     /// <param name="number">The level's place in the order, from 1.</param>
     /// <param name="contentFolder">The content folder beside the executable, whose game.yaml holds the order.</param>

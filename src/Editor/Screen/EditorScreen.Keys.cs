@@ -5,7 +5,8 @@ using Vantorel.Engine.UI;
 
 namespace Vantorel.Editor.Screen;
 
-// The keys while no text field takes them: saving, undo and redo, duplicating, deleting, playing, the bot and the view.
+// The keys while no text field takes them: saving, undo and redo, duplicating, deleting, playing, the bot, the view,
+// the order of the track's pieces and the level's place in the level order.
 public sealed partial class EditorScreen
 {
     private void Keys()
@@ -66,6 +67,21 @@ public sealed partial class EditorScreen
         {
             App.RequestQuit();
         }
+        else if (Input.GetKeyDown(Key.L))
+        {
+            AddToOrder();
+        }
+        else if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down))
+        {
+            MoveSegment(Input.GetKeyDown(Key.Up) ? -1 : 1);
+        }
+    }
+
+    /// <summary>Ctrl+L: the level joins the end of the level order of the game.yaml beside its folder.</summary>
+    private void AddToOrder()
+    {
+        var (_, message) = Files.LevelOrder.Add(Session.Path);
+        Say(message);
     }
 
     /// <summary>P from the start, Shift+P from the distance under the pointer; B lets the bot play from the start.</summary>

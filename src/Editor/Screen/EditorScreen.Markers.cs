@@ -22,6 +22,8 @@ public sealed partial class EditorScreen
 
     private static readonly Color selected = new(1f, 0.92f, 0.2f);
     private SceneObject? markers;
+    private SceneObject? ruler;
+    private TrackData? rulerTrack;
 
     private void ShowMarkers(LevelData level)
     {
@@ -30,18 +32,8 @@ public sealed partial class EditorScreen
             Engine.Scene.Destroy(markers);
         }
 
+        ShowRuler(level.Track);
         markers = Engine.Scene.Create("markers");
-        var edge = -(level.Track.Width * 0.5f) - 1.5f;
-        for (var d = 0f; d <= layout.Length; d += RulerStep / 5f)
-        {
-            var major = d % RulerStep == 0f;
-            Post(layout.PositionAt(d, edge), major ? 1.6f : 0.6f, new Color(1f, 1f, 1f, 0.9f), 0.25f);
-            if (major)
-            {
-                Sign(layout.PositionAt(d, edge - 2.5f) + new Vector3(0f, 1f, 0f), $"{d:0}", Color.White, 4f);
-            }
-        }
-
         var faults = new Dictionary<ElementRef, bool>();
         foreach (var problem in Session.Problems)
         {
@@ -61,11 +53,38 @@ public sealed partial class EditorScreen
                 : faults.TryGetValue(element, out var error) ? (error ? Widgets.Fault : Widgets.Warn)
                 : KindColor(level, element);
             var height = isSelected ? 9f : 6f;
-            Post(place, height, color, isSelected || faults.ContainsKey(element) ? 0.8f : 0.5f);
+            Post(markers, place, height, color, isSelected || faults.ContainsKey(element) ? 0.8f : 0.5f);
             var text = element.Kind == ElementKind.Obstacle
                 ? $"{level.Obstacles[element.Index].Percent} % / best {walls.FirstOrDefault(w => w.Obstacle == element.Index).Charge:0}"
                 : Caption(level, element);
-            Sign(place + new Vector3(0f, height + 2f, 0f), text, color, 3.2f);
+            Sign(markers, place + new Vector3(0f, height + 2f, 0f), text, color, 3.2f);
+        }
+    }
+
+    // The ruler follows the track alone, so a drag that moves elements along it leaves the ruler standing.
+    private void ShowRuler(TrackData track)
+    {
+        if (ruler is not null && ReferenceEquals(track, rulerTrack))
+        {
+            return;
+        }
+
+        if (ruler is not null)
+        {
+            Engine.Scene.Destroy(ruler);
+        }
+
+        rulerTrack = track;
+        ruler = Engine.Scene.Create("ruler");
+        var edge = -(track.Width * 0.5f) - 1.5f;
+        for (var d = 0f; d <= layout.Length; d += RulerStep / 5f)
+        {
+            var major = d % RulerStep == 0f;
+            Post(ruler, layout.PositionAt(d, edge), major ? 1.6f : 0.6f, new Color(1f, 1f, 1f, 0.9f), 0.25f);
+            if (major)
+            {
+                Sign(ruler, layout.PositionAt(d, edge - 2.5f) + new Vector3(0f, 1f, 0f), $"{d:0}", Color.White, 4f);
+            }
         }
     }
 
@@ -90,17 +109,17 @@ public sealed partial class EditorScreen
         _ => new Color(0.6f, 0.9f, 0.9f),
     };
 
-    private void Post(Vector3 foot, float height, Color color, float thickness)
+    private void Post(SceneObject parent, Vector3 foot, float height, Color color, float thickness)
     {
-        var post = Primitives.Create(Engine.Scene, PrimitiveShape.Cube, "marker", markers!.Transform);
+        var post = Primitives.Create(Engine.Scene, PrimitiveShape.Cube, "marker", parent.Transform);
         post.Transform.LocalPosition = foot + new Vector3(0f, height * 0.5f, 0f);
         post.Transform.LocalScale = new Vector3(thickness, height, thickness);
         post.GetComponent<MeshRenderer>()!.SharedMaterial = new Material("marker") { Color = color };
     }
 
-    private void Sign(Vector3 at, string text, Color color, float size)
+    private void Sign(SceneObject parent, Vector3 at, string text, Color color, float size)
     {
-        var sign = new SceneObject("sign", markers!.Transform);
+        var sign = new SceneObject("sign", parent.Transform);
         sign.Transform.LocalPosition = at;
         var label = sign.AddComponent<Text3D>();
         label.Text = text;

@@ -33,6 +33,7 @@ public sealed partial class EditorScreen
     private readonly List<(ElementKind Kind, Button Button)> paletteButtons = [];
     private readonly List<InspectorRow> inspectorRows = [];
     private readonly List<(EditorProblem Problem, Button Button)> problemButtons = [];
+    private readonly List<(string Name, Button Button)> quitButtons = [];
     private Transform canvas = null!;
     private Transform? inspector;
     private Transform? problems;
@@ -47,6 +48,9 @@ public sealed partial class EditorScreen
 
     /// <summary>The problems list's buttons.</summary>
     public IReadOnlyList<(EditorProblem Problem, Button Button)> ProblemButtons => problemButtons;
+
+    /// <summary>The buttons of the question before quitting: save, discard and cancel.</summary>
+    public IReadOnlyList<(string Name, Button Button)> QuitButtons => quitButtons;
 
     /// <summary>True while the question before quitting is open.</summary>
     public bool IsAskingBeforeQuitting => quitDialog?.ActiveSelf == true;
@@ -81,6 +85,7 @@ public sealed partial class EditorScreen
         Action(left, "Redo (Ctrl+Y)", ref top, static s => s.Say(s.Session.Redo() ? "redone" : "nothing to redo"));
         Action(left, "Play (P)", ref top, static s => s.Play(bot: false));
         Action(left, "Bot plays (B)", ref top, static s => s.Play(bot: true));
+        Action(left, "Add to order (Ctrl+L)", ref top, static s => s.AddToOrder());
 
         var statusPanel = Panel("status", canvas, BottomLeft, new Vector2(1260f, 30f), new Vector2(10f, 10f), Shade, takesPointer: false).Transform;
         status = Label("text", statusPanel, TopLeft, new Vector2(1240f, 30f), new Vector2(10f, 0f), "", 15f);
@@ -114,83 +119,6 @@ public sealed partial class EditorScreen
         {
             status.Text = text;
         }
-    }
-
-    private void ShowInspector()
-    {
-        if (inspector is not null)
-        {
-            Engine.Scene.Destroy(inspector.SceneObject);
-        }
-
-        inspector = null;
-        inspectorRows.Clear();
-        var element = Session.Selection.Count == 1 ? Session.Selection.First() : new ElementRef(ElementKind.Level, 0);
-        if (!LevelElements.Has(Session.Level, element) && element.Kind != ElementKind.Level)
-        {
-            return;
-        }
-
-        var fields = Session.Fields.FieldsOf(element.Kind);
-        var extra = BestCaseLine(element);
-        var height = 44f + (fields.Count * Row * 2f) + (extra is null ? 0f : Row);
-        inspector = Panel("inspector", canvas, TopRight, new Vector2(300f, height), new Vector2(-10f, -10f), Shade).Transform;
-        var title = Session.Selection.Count > 1 ? $"{Session.Selection.Count} selected" : element.Kind == ElementKind.Level ? "the level" : element.Path;
-        Label("title", inspector, TopLeft, new Vector2(280f, Row), new Vector2(10f, -6f), title, 18f);
-        var record = LevelElements.Get(Session.Level, element);
-        var top = -40f;
-        foreach (var field in fields)
-        {
-            Label(field.Name, inspector, TopLeft, new Vector2(280f, Row - 6f), new Vector2(10f, top), $"{field.Name}  ({field.Range(Session.Level)})", 14f);
-            var box = Field(field.Name + " field", inspector, TopLeft, new Vector2(280f, Row - 4f), new Vector2(10f, top - Row + 6f), field.Read(record));
-            var row = new InspectorRow(element, field, box);
-            box.Submitted.Subscribe((this, row), static (text, s) => s.Item1.Tune(s.row, text)).AddTo(this);
-            inspectorRows.Add(row);
-            top -= Row * 2f;
-        }
-
-        if (extra is not null)
-        {
-            Label("best case", inspector, TopLeft, new Vector2(280f, Row), new Vector2(10f, top), extra, 14f);
-        }
-    }
-
-    /// <summary>A wall's best-case charge beside its percentage, in the inspector.</summary>
-    private string? BestCaseLine(ElementRef element)
-    {
-        if (element.Kind != ElementKind.Obstacle || !LevelElements.Has(Session.Level, element))
-        {
-            return null;
-        }
-
-        var pass = LevelCurve.Of(Session.Level).Perfect.Walls.FirstOrDefault(w => w.Obstacle == element.Index);
-        return $"best-case charge here: {pass.Charge:0} for {pass.Percent} %";
-    }
-
-    private InspectorRow? InspectedField(TextField field)
-    {
-        foreach (var row in inspectorRows)
-        {
-            if (row.Box == field)
-            {
-                return row;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Sets a field from the inspector; a refused value is said with its range and the field shows the value again.</summary>
-    private bool Tune(InspectorRow row, string text)
-    {
-        var outcome = Session.Tune(row.Element, row.Field.Name, text);
-        Say(outcome.Done ? $"{row.Element}.{row.Field.Name} = {text.Trim()}" : $"refused: {outcome.Message}");
-        if (!outcome.Done)
-        {
-            row.Box.Text = row.Field.Read(LevelElements.Get(Session.Level, row.Element));
-        }
-
-        return outcome.Done;
     }
 
     private void ShowProblems()
@@ -256,6 +184,7 @@ public sealed partial class EditorScreen
         var save = Button("Save", dialog.Transform, TopLeft, new Vector2(130f, 34f), new Vector2(15f, -70f), "Save");
         var discard = Button("Discard", dialog.Transform, TopLeft, new Vector2(130f, 34f), new Vector2(165f, -70f), "Discard");
         var cancel = Button("Cancel", dialog.Transform, TopLeft, new Vector2(130f, 34f), new Vector2(315f, -70f), "Cancel");
+        quitButtons.AddRange([("Save", save), ("Discard", discard), ("Cancel", cancel)]);
         save.Clicked.Subscribe(this, static (_, s) => s.SaveAndQuit()).AddTo(this);
         discard.Clicked.Subscribe(this, static (_, s) =>
         {

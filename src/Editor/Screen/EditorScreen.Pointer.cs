@@ -36,7 +36,11 @@ public sealed partial class EditorScreen
 
     private void Pointer()
     {
-        if (Input.PointerWentDown)
+        if (Input.PointerWentDown && PressOnCaption())
+        {
+            pressOnUI = true;
+        }
+        else if (Input.PointerWentDown)
         {
             pressOnUI = Input.IsPointerOverUI;
             if (!pressOnUI)
@@ -46,6 +50,7 @@ public sealed partial class EditorScreen
             }
         }
 
+        DragField();
         if (dragging && Input.PointerHeld && PickAt(PointerPixel) is { } now)
         {
             var (along, across) = (now.Distance - dragStart.Distance, now.X - dragStart.X);
@@ -107,17 +112,9 @@ public sealed partial class EditorScreen
         }
     }
 
+    // A prop stands where it was put across the track, not on a lane.
     private EditOutcome PlaceProp(TrackPick at)
-    {
-        var outcome = Session.Place(ElementKind.Prop, at.Distance, Side.Center, free: Alt);
-        if (outcome.Done && Session.Selection.Count == 1)
-        {
-            // A prop stands where it was put across the track, not on a lane.
-            Session.Tune(Session.Selection.First(), "x", Writing.LevelWriter.Number(MathF.Round(at.X, Alt ? 2 : 0)));
-        }
-
-        return outcome;
-    }
+        => Session.Place(ElementKind.Prop, at.Distance, Side.Center, free: Alt, x: MathF.Round(at.X, Alt ? 2 : 0));
 
     private void EndDrag()
     {

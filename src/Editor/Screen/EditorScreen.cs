@@ -112,7 +112,7 @@ public sealed partial class EditorScreen : Component
     private void Refresh(bool force = false)
     {
         framesSinceRebuild++;
-        if (dragging && dragLevel is { } moved)
+        if ((dragging || fieldDrag is not null) && dragLevel is { } moved)
         {
             ShowMarkers(moved);
             if (moved != shownLevel && framesSinceRebuild >= DragRebuildFrames)

@@ -37,6 +37,23 @@ public sealed class LevelWatcherTests : GameRun
         Assert.True(Engine.Scene.FindFirst<LevelWatcher>()!.SceneObject.GetComponentInChildren<Engine.UI.TextLabel>()!.SceneObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ChangingTheSourceFile_ReloadsTheLevel_ThoughTheContentFoldersCopyStaysAsItWas()
+    {
+        var content = CopyOfContent();
+        var source = Path.Combine(NewDataFolder(), "source");
+        Directory.CreateDirectory(source);
+        var file = Path.Combine(source, "01.yaml");
+        File.Copy(Path.Combine(content, "levels", "01.yaml"), file);
+        var game = Boot(new GameOptions { Watch = true, WatchFolder = source }, content: content);
+        Engine.StepFrames(70);
+
+        Write(file, File.ReadAllText(file).Replace("name: First Charge", "name: Edited Source", StringComparison.Ordinal), 1);
+        Engine.StepFrames(70);
+
+        Assert.Equal("Edited Source", game.Assets.levelInstance.Value!.Name);
+    }
+
     [Theory]
     [InlineData("07.yaml", 7)]
     [InlineData("content/levels/07.yaml", 7)]

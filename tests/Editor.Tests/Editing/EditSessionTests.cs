@@ -1,6 +1,11 @@
 using Vantorel.Content.Data;
 using Vantorel.Content.Levels;
+using Vantorel.Content.Levels.Finish;
+using Vantorel.Content.Levels.Gates;
+using Vantorel.Content.Levels.Props;
+using Vantorel.Content.Levels.Track;
 using Vantorel.Editor.Editing;
+using Vantorel.Editor.Writing;
 
 namespace Vantorel.Editor.Tests.Editing;
 
@@ -55,26 +60,62 @@ public sealed class EditSessionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ElementKind.Gate, "amount", "140", "gates[0].amount: 140 is out of range (-100 to 100)")]
-    [InlineData(ElementKind.Gate, "amount", "2.5", "gates[0].amount: expected a whole number, found 2.5")]
-    [InlineData(ElementKind.Gate, "width", "30", "gates[0].width: 30 is out of range (2 to 18)")]
-    [InlineData(ElementKind.Gate, "side", "middle", "gates[0].side: \"middle\" is not one of left, center or right")]
-    [InlineData(ElementKind.Coins, "count", "0", "coins[0].count: 0 is out of range (1 to 200)")]
-    [InlineData(ElementKind.Obstacle, "percent", "ten", "obstacles[0].percent: expected a number, found \"ten\"")]
-    [InlineData(ElementKind.Obstacle, "slowMotion", "yes", "obstacles[0].slowMotion: \"yes\" is not true or false")]
-    public void Tune_InvalidValue_IsRefusedWithItsRangeAndNothingIsWritten(ElementKind kind, string field, string value, string message)
+    [InlineData("gates[0]", "amount", "140", "140 is out of range (-100 to 100)")]
+    [InlineData("gates[0]", "amount", "2.5", "expected a whole number, found '2.5'")]
+    [InlineData("gates[0]", "width", "30", "30 is out of range (2 to 18)")]
+    [InlineData("gates[0]", "side", "middle", "expected one of left, center, right, found 'middle'")]
+    [InlineData("coins[0]", "count", "0", "0 is out of range (1 to 200)")]
+    [InlineData("obstacles[0]", "percent", "ten", "expected a number, found 'ten'")]
+    [InlineData("obstacles[0]", "slowMotion", "yes", "expected true or false, found 'yes'")]
+    [InlineData("", "startCharge", "101", "101 is out of range (0 to 100)")]
+    [InlineData("", "track.lane", "10", "10 is out of range (0.5 to 9)")]
+    [InlineData("", "look.fog", "#12", "expected a colour like \"#D9D4CC\", found the text \"#12\"")]
+    [InlineData("track.segments[1]", "radius", "5000", "5000 is out of range (1 to 2000)")]
+    [InlineData("props[2]", "shape", "cone", "expected one of cube, sphere, cylinder, capsule, found 'cone'")]
+    [InlineData("props[3]", "move.repeat", "21", "21 is out of range (1 to 20)")]
+    [InlineData("props[3]", "move.steps[1].by", "[0, 70, 0]", "70 is out of range (-60 to 60)")]
+    [InlineData("finish", "length", "2", "2 is out of range (5 to 200)")]
+    [InlineData("finish.points[0]", "multiplier", "11", "11 is out of range (1 to 10)")]
+    public void Tune_AValueTheReaderRefuses_IsRefusedInTheReadersWordsAndNothingIsWritten(string element, string field, string value, string message)
     {
-        var session = Open();
+        var session = Open("09.yaml");
         var before = session.Text;
+        var target = LevelElements.Parse(element).Element;
 
-        var outcome = session.Tune(new ElementRef(kind, 0), field, value);
+        var outcome = session.Tune(target, field, value);
 
         Assert.False(outcome.Done);
-        Assert.Equal(message, outcome.Message);
+        Assert.Equal(element.Length == 0 ? $"{field}: {message}" : $"{element}.{field}: {message}", outcome.Message);
         Assert.Equal(before, session.Text);
         Assert.False(session.CanUndo);
         Assert.False(File.Exists(session.AutosavePath));
     }
+
+    [Theory]
+    [InlineData("gates[0]", "width", 30f)]
+    [InlineData("", "track.lane", 10f)]
+    [InlineData("props[3]", "move.repeat", 21f)]
+    [InlineData("finish.points[0]", "multiplier", 11f)]
+    public void Tune_OutOfRange_IsRefusedWithTheMessageTheLoaderGivesForTheSameValueInTheFile(string element, string field, float value)
+    {
+        var session = Open("09.yaml");
+        var path = element.Length == 0 ? field : $"{element}.{field}";
+        var text = LevelWriter.Write(Unchecked(session.Level, field, value), session.Style.AlsoWriting("finish.points"));
+
+        var loaded = LevelCheck.Run(text, "09.yaml", new GameSettings()).Problems.Single(p => p.IsError);
+
+        Assert.Equal(path, loaded.ToString()[..path.Length]);
+        Assert.Equal(loaded.ToString(), session.Tune(LevelElements.Parse(element).Element, field, LevelWriter.Number(value)).Message);
+    }
+
+    // The level with the value set past the field's checks, as a file written by hand could hold it.
+    private static LevelData Unchecked(LevelData level, string field, float value) => field switch
+    {
+        "width" => level with { Gates = [GateFields.Width.Set(level.Gates[0], value), .. level.Gates.Skip(1)] },
+        "track.lane" => level with { Track = TrackFields.Lane.Set(level.Track, value) },
+        "move.repeat" => level with { Props = [.. level.Props.Take(3), level.Props[3] with { Move = MoveFields.Repeat.Set(level.Props[3].Move!, (int)value) }] },
+        _ => level with { Finish = level.Finish with { Points = [FinishFields.Multiplier.Set(level.Finish.Points[0], value), .. level.Finish.Points.Skip(1)] } },
+    };
 
     [Fact]
     public void Save_WhileAProblemStands_IsRefusedAndTheFileIsKept()
@@ -171,4 +212,46 @@ public sealed class EditSessionTests : IDisposable
         Assert.True(session.Undo());
         Assert.Equal(before, session.Text);
     }
+
+    [Fact]
+    public void MoveSegment_Later_KeepsEveryElementsDistance_AndSavesAndLoadsInTheNewOrder()
+    {
+        var session = Open();
+        var before = session.Text;
+        var (straight, turn) = (session.Level.Track.Segments[0], session.Level.Track.Segments[1]);
+        var distances = Distances(session.Level);
+        session.Select(new ElementRef(ElementKind.Segment, 0));
+
+        Assert.True(session.MoveSegment(1).Done);
+        Assert.False(session.MoveSegment(5).Done);
+
+        Assert.Equal([turn, straight], session.Level.Track.Segments.Take(2));
+        Assert.Equal([new ElementRef(ElementKind.Segment, 1)], session.Selection);
+        Assert.Equal(distances, Distances(session.Level));
+        Assert.True(session.Save().Done);
+        var loaded = ContentLoader.LoadLevel(session.Path).Level!;
+        Assert.Equal(session.Level.Track.Segments, loaded.Track.Segments);
+        Assert.Equal(distances, Distances(loaded));
+        Assert.True(session.Undo());
+        Assert.Equal(before, session.Text);
+    }
+
+    [Theory]
+    [InlineData("turn", SegmentKind.Turn, 90f)]
+    [InlineData("slope", SegmentKind.Slope, 0f)]
+    public void Tune_ATrackPiecesKind_GivesItWhatTheKindNeeds(string kind, SegmentKind expected, float angle)
+    {
+        var session = Open();
+        Assert.True(session.AddSegmentAfter(2).Done);
+        var added = session.Selection.Single();
+
+        Assert.True(session.Tune(added, "kind", kind).Done);
+
+        var segment = session.Level.Track.Segments[added.Index];
+        Assert.Equal((expected, angle), (segment.Kind, segment.Angle));
+        Assert.DoesNotContain(session.Problems, p => p.Element == added);
+    }
+
+    private static float[] Distances(LevelData level)
+        => [.. level.Gates.Select(g => g.At), .. level.Coins.Select(c => c.At), .. level.Obstacles.Select(o => o.At), .. level.Props.Select(p => p.At), level.Finish.At];
 }

@@ -42,4 +42,24 @@ public sealed class EditorLevelFileTests : IDisposable
         Assert.Null(EditorLevelFile.Resolve(3, content, folder.Path, out var error));
         Assert.Equal("--edit 3: the level order has 2 levels", error);
     }
+
+    [Theory]
+    [InlineData(null, false, null)]
+    [InlineData(null, true, "src/Content/content/levels")]
+    [InlineData("mine/07.yaml", true, "mine")]
+    [InlineData("missing/07.yaml", true, "src/Content/content/levels")]
+    public void WatchedFolder_IsTheTypedFilesFolder_ElseTheCheckoutsSource(string? typed, bool checkout, string? expected)
+    {
+        if (checkout)
+        {
+            Directory.CreateDirectory(Path.Combine(folder.Path, EditorLevelFile.SourceLevels));
+        }
+
+        Directory.CreateDirectory(Path.Combine(folder.Path, "mine"));
+        File.WriteAllText(Path.Combine(folder.Path, "mine", "07.yaml"), "");
+
+        var watched = EditorLevelFile.WatchedFolder(typed is null ? null : Path.Combine(folder.Path, typed), Path.Combine(folder.Path, "bin"));
+
+        Assert.Equal(expected is null ? null : Path.Combine(folder.Path, expected), watched);
+    }
 }

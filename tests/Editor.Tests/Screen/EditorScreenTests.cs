@@ -107,4 +107,70 @@ public sealed class EditorScreenTests
         run.Click(run.PixelOf(distance, x));
         run.Keys(Key.Escape);
     }
+
+    [Fact]
+    public void AChoiceAndAColour_SetThroughTheInspector_AreInTheSavedFile()
+    {
+        using var run = new EditorRun();
+        run.Session.Select(new ElementRef(ElementKind.Gate, 0));
+        run.Frames(1);
+        run.Click(run.Screen.RowOf("side")!.Next!);
+        run.Keys(Key.Escape);
+        var (red, swatch) = run.Screen.RowOf("look.sky")!.Swatches[2];
+        run.Click(swatch);
+        run.Keys(Key.LeftControl, Key.S);
+
+        var saved = ContentLoader.LoadLevel(run.Path).Level!;
+        Assert.Equal(Side.Right, saved.Gates[0].Side);
+        Assert.Equal(Vantorel.Editor.Writing.LevelWriter.Colour(red), Vantorel.Editor.Writing.LevelWriter.Colour(saved.Look.Sky));
+        Assert.Contains("sky: \"#E8553F\"", File.ReadAllText(run.Path), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void DraggingANumbersCaption_Sideways_ChangesItAsOneChange()
+    {
+        using var run = new EditorRun();
+        run.Session.Select(new ElementRef(ElementKind.Obstacle, 0));
+        run.Frames(1);
+        var caption = run.Screen.RowOf("percent")!.Caption.SceneObject.GetComponent<Engine.UI.RectLayout>()!.GetWindowRect();
+        var from = new System.Numerics.Vector2(caption.X + 20f, caption.Center.Y);
+
+        run.Drag(from, from + new System.Numerics.Vector2(40f, 0f));
+
+        Assert.Equal(30, run.Session.Level.Obstacles[0].Percent);
+        Assert.True(run.Session.Undo());
+        Assert.Equal(20, run.Session.Level.Obstacles[0].Percent);
+        Assert.False(run.Session.CanUndo);
+    }
+
+    [Fact]
+    public void PlacingAProp_WhereThePointerIs_IsOneUndoStep()
+    {
+        using var run = new EditorRun();
+        run.Click(run.Screen.PaletteButtons.Single(b => b.Kind == ElementKind.Prop).Button);
+        run.Click(run.PixelOf(120f, 6f));
+        Assert.InRange(Assert.Single(run.Session.Level.Props).X, 5f, 7f);
+
+        run.Keys(Key.LeftControl, Key.Z);
+
+        Assert.Empty(run.Session.Level.Props);
+        Assert.False(run.Session.CanUndo);
+    }
+
+    [Fact]
+    public void TheQuestionBeforeQuitting_CancelledOnce_IsAskedAgainAtTheNextClose()
+    {
+        using var run = new EditorRun();
+        run.Session.Place(ElementKind.Gate, 120f, Side.Left);
+        for (var close = 0; close < 2; close++)
+        {
+            run.App.RequestQuit();
+            run.Frames(1);
+            Assert.True(run.Screen.IsAskingBeforeQuitting);
+            run.Click(run.Screen.QuitButtons.Single(b => b.Name == "Cancel").Button);
+            Assert.False(run.Screen.IsAskingBeforeQuitting);
+        }
+
+        Assert.Equal(EditorMode.Editing, run.App.Mode);
+    }
 }
