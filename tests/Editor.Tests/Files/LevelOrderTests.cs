@@ -23,25 +23,25 @@ public sealed class LevelOrderTests : IDisposable
     public void Add_ANewLevel_PutsItAtTheEndOfTheOrder_AndKeepsEveryOtherLine()
     {
         var before = File.ReadAllLines(settings);
-        var level = Path.Combine(levels, "11.yaml");
+        var level = Path.Combine(levels, "new.yaml");
         File.WriteAllText(level, "name: New\n");
 
         var (done, message) = LevelOrder.Add(level);
 
         Assert.True(done, message);
         var after = File.ReadAllLines(settings);
-        var added = Array.IndexOf(after, "  - 11.yaml");
-        Assert.Equal("  - 10.yaml", after[added - 1]);
+        var added = Array.IndexOf(after, "  - new.yaml");
+        Assert.Equal("  - 13.yaml", after[added - 1]);
         Assert.Equal(before, after.Where((_, i) => i != added));
         Assert.Contains(before, l => l.StartsWith("# Level files inside levels/", StringComparison.Ordinal));
         var order = ContentLoader.ReadSettings(File.ReadAllText(settings), settings).Settings.Levels;
-        Assert.Equal("11.yaml", order[^1]);
-        Assert.Equal(11, order.Count);
+        Assert.Equal("new.yaml", order[^1]);
+        Assert.Equal(14, order.Count);
     }
 
     [Theory]
-    [InlineData("10.yaml", true, "10.yaml is already in the level order (10 of 10)")]
-    [InlineData("12.yaml", false, "save 12.yaml first: the order may only name a file that is there")]
+    [InlineData("10.yaml", true, "10.yaml is already in the level order (10 of 13)")]
+    [InlineData("new.yaml", false, "save new.yaml first: the order may only name a file that is there")]
     public void Add_ALevelItCannotTake_LeavesGameYamlAsItIs(string file, bool onDisk, string message)
     {
         var before = File.ReadAllText(settings);
