@@ -10,6 +10,8 @@ using Vantorel.Engine.Input;
 
 namespace Vantorel.Desktop.Editing;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>Runs the level editor in a native window: the mouse, the wheel and the keys in, one step of the editor, the world and its panels drawn.</summary>
 /// <remarks>
 /// The editor switches engines for a play-test; the host feeds and draws whichever engine runs, and tells a new one
@@ -34,7 +36,7 @@ public sealed class EditorHost : IDisposable
     private TextFont font = null!;
     private WorldRenderer world = null!;
     private CanvasDrawer canvas = null!;
-    private Vantorel.Engine.Engine? fed;
+    private Engine? fed;
     private string title = "";
 
     private EditorHost(DesktopOptions options, EditorApp app)

@@ -11,6 +11,8 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Editor.Screen;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>The level editor as a window runs it: the edit session, the free camera, and the engine of the moment (the editor's own, or the game's while a play-test runs).</summary>
 /// <remarks>
 /// One engine runs at a time, so a play-test ends the editor's engine and starts the game's, and Esc ends the game's
@@ -52,7 +54,7 @@ public sealed class EditorApp : IDisposable
     public EditorCamera Camera { get; } = new();
 
     /// <summary>The engine of the moment: draw it and feed its input.</summary>
-    public Vantorel.Engine.Engine Engine { get; private set; }
+    public Engine Engine { get; private set; }
 
     /// <summary>What the window is doing.</summary>
     public EditorMode Mode { get; private set; } = EditorMode.Editing;
@@ -161,7 +163,7 @@ public sealed class EditorApp : IDisposable
             : from > 0f ? $"playing from {from:0} with charge {PlayedLevel.StartCharge}; Esc returns to the editor" : "playing from the start; Esc returns to the editor";
     }
 
-    private Vantorel.Engine.Engine StartEditing()
+    private Engine StartEditing()
     {
         var engine = NewEngine(options.DataFolder);
         Screen = engine.Scene.Create("editor").AddComponent<EditorScreen>();
@@ -169,9 +171,9 @@ public sealed class EditorApp : IDisposable
         return engine;
     }
 
-    private Vantorel.Engine.Engine NewEngine(string? folder)
+    private Engine NewEngine(string? folder)
     {
-        var engine = new Vantorel.Engine.Engine(options with { DataFolder = folder });
+        var engine = new Engine(options with { DataFolder = folder });
         engine.Input.ScreenWidth = screenWidth;
         engine.Input.ScreenHeight = screenHeight;
         return engine;
