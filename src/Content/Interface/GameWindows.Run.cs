@@ -96,17 +96,22 @@ internal static partial class GameWindows
         return new FinishScreen(finish, next);
     }
 
-    private static GameOverScreen GameOver(Transform canvas)
+    private static GameOverScreen GameOver(Transform canvas, GameAssets assets)
     {
         var (root, content) = Shell("game over screen", canvas);
         var panel = Fitted("panel", content, Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
-        Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
-        Text("advice", panel.Transform, Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
+        // The title and the line under it say why the wall still stood, as the character shouted it.
+        var title = Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "The wall still stood", 80f, Red);
+        var advice = Text("advice", panel.Transform, Top, new Vector2(820f, 230f), new Vector2(0f, -190f), "Bring the wall to 0% before you reach it", 48f, Color.White);
         var retry = Button("retry", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
         var gameOver = root.AddComponent<GameOverUI>();
+        var reason = root.AddComponent<FailureReason>();
+        reason.wallMissed = assets.wallMissed;
+        reason.title = title;
+        reason.advice = advice;
         content.SceneObject.SetActive(false);
-        return new GameOverScreen(gameOver, retry);
+        return new GameOverScreen(gameOver, retry, title, advice);
     }
 
     private static CurrencyUI Currency(Transform canvas, GameAssets assets)
