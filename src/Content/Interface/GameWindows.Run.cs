@@ -61,6 +61,7 @@ internal static partial class GameWindows
         finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
         finger.SceneObject.SetActive(false);
         hud.finger = finger.SceneObject;
+        GuideHand(content, assets);
         content.SceneObject.SetActive(false);
         return hud;
     }

@@ -19,6 +19,7 @@ internal static class CharacterWiring
         var aim = character.Root.AddComponent<ChargeAim>();
         aim.start = charging.chargeStartPoint;
         aim.walls = walls.Aims;
+        LaunchReady.Add(character, walls.Walls);
 
         // The tap that starts the run switches the player on; the walk and the device wake with it.
         player.onStart!.AddListener(() =>
