@@ -78,13 +78,15 @@ internal static partial class GameWindows
     private static FinishScreen Finish(Transform canvas, GameAssets assets, LevelCounts counts)
     {
         var (root, content) = Shell("finish screen", canvas);
-        var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
+        // Below the middle, so the multiplier the fill reached stays in view above the panel.
+        var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, -200f));
         Panel(panel, Shade, 0.1f);
         Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
-        Text("level caption", panel.Transform, Top, new Vector2(260f, 70f), new Vector2(-100f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
-        var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
-        Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
-        var total = Text("total", panel.Transform, Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Color.Gold);
+        Text("level caption", panel.Transform, Top, new Vector2(260f, 70f), new Vector2(-100f, -190f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -186f), "1", 68f, Color.White);
+        Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -280f), "Coins won", 56f, Color.White);
+        var total = Text("total", panel.Transform, Top, new Vector2(860f, 150f), new Vector2(0f, -355f), "0", 132f, Color.Gold);
+        var sum = Text("sum", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -510f), "", 54f, new Color(1f, 0.93f, 0.6f));
         var next = Button("continue", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
 
         var finish = root.AddComponent<FinishUI>();
@@ -93,8 +95,11 @@ internal static partial class GameWindows
         finish.playerScoreMessage = assets.playerScore;
         finish.totalCoins = total;
         finish.levelValue = level;
+        var paid = root.AddComponent<ScoreSum>();
+        paid.playerScore = assets.playerScore;
+        paid.label = sum;
         content.SceneObject.SetActive(false);
-        return new FinishScreen(finish, next);
+        return new FinishScreen(finish, next, sum);
     }
 
     private static GameOverScreen GameOver(Transform canvas, GameAssets assets)
