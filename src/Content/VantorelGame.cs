@@ -121,7 +121,7 @@ public sealed class VantorelGame
         return new VantorelGame(data, assets, windows, bot);
     }
 
-    /// <summary>The two virtual cameras under the camera manager: the run camera behind and above the character, and the finish camera in front of it.</summary>
+    /// <summary>The two virtual cameras under the camera manager: the run camera behind and above the character, and the finish camera that follows it down the finish ladder.</summary>
     private static void BuildCameras(Scene scene, GameAssets assets)
     {
         var holder = scene.Create("cameras");
@@ -131,9 +131,9 @@ public sealed class VantorelGame
         run.FieldOfView = 60f;
         run.FarClip = 600f;
         var finish = scene.Create("finish camera", holder.Transform).AddComponent<VirtualCamera>();
-        finish.FollowOffset = new Vector3(7f, 6f, -7f);
-        finish.LookAtOffset = new Vector3(0f, 0f, 14f);
-        finish.FieldOfView = 55f;
+        // High behind the finish's follow point, looking down on the ladder, so the banner hides none of its marks.
+        finish.FollowOffset = new Vector3(0f, 20f, -12f);
+        finish.FieldOfView = 58f;
         finish.FarClip = 600f;
         var manager = holder.AddComponent<CameraManager>();
         manager.startCamera = run;

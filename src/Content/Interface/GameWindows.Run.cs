@@ -63,6 +63,7 @@ internal static partial class GameWindows
         finger.SceneObject.GetComponent<RectLayout>()!.Pivot = Middle;
         finger.SceneObject.SetActive(false);
         hud.finger = finger.SceneObject;
+        GuideHand(content, assets);
         content.SceneObject.SetActive(false);
         return hud;
     }
@@ -79,13 +80,15 @@ internal static partial class GameWindows
     private static FinishScreen Finish(Transform canvas, GameAssets assets, LevelCounts counts)
     {
         var (root, content) = Shell("finish screen", canvas);
-        var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, 80f));
+        // Below the middle, so the multiplier the fill reached stays in view above the panel.
+        var panel = Fitted("panel", content, Middle, new Vector2(900f, 820f), new Vector2(0f, -200f));
         Panel(panel, Shade, 0.1f);
         Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Level complete!", 92f, Green);
-        Text("level caption", panel.Transform, Top, new Vector2(260f, 70f), new Vector2(-100f, -200f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
-        var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -196f), "1", 68f, Color.White);
-        Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -300f), "Coins won", 56f, Color.White);
-        var total = Text("total", panel.Transform, Top, new Vector2(860f, 170f), new Vector2(0f, -380f), "0", 140f, Color.Gold);
+        Text("level caption", panel.Transform, Top, new Vector2(260f, 70f), new Vector2(-100f, -190f), "Level", 56f, new Color(0.8f, 0.85f, 1f));
+        var level = Text("level", panel.Transform, Top, new Vector2(160f, 80f), new Vector2(110f, -186f), "1", 68f, Color.White);
+        Text("coins caption", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -280f), "Coins won", 56f, Color.White);
+        var total = Text("total", panel.Transform, Top, new Vector2(860f, 150f), new Vector2(0f, -355f), "0", 132f, Color.Gold);
+        var sum = Text("sum", panel.Transform, Top, new Vector2(860f, 70f), new Vector2(0f, -510f), "", 54f, new Color(1f, 0.93f, 0.6f));
         var next = Button("continue", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Continue", Green);
 
         var finish = root.AddComponent<FinishUI>();
@@ -94,21 +97,29 @@ internal static partial class GameWindows
         finish.playerScoreMessage = assets.playerScore;
         finish.totalCoins = total;
         finish.levelValue = level;
+        var paid = root.AddComponent<ScoreSum>();
+        paid.playerScore = assets.playerScore;
+        paid.label = sum;
         content.SceneObject.SetActive(false);
-        return new FinishScreen(finish, next);
+        return new FinishScreen(finish, next, sum);
     }
 
-    private static GameOverScreen GameOver(Transform canvas)
+    private static GameOverScreen GameOver(Transform canvas, GameAssets assets)
     {
         var (root, content) = Shell("game over screen", canvas);
         var panel = Fitted("panel", content, Middle, new Vector2(900f, 660f), new Vector2(0f, 80f));
         Panel(panel, Shade, 0.1f);
-        Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "Out of charge!", 92f, Red);
-        Text("advice", panel.Transform, Top, new Vector2(820f, 150f), new Vector2(0f, -210f), "Bring the wall to 0% before you reach it", 52f, Color.White);
+        // The title and the line under it say why the wall still stood, as the character shouted it.
+        var title = Text("title", panel.Transform, Top, new Vector2(860f, 130f), new Vector2(0f, -50f), "The wall still stood", 80f, Red);
+        var advice = Text("advice", panel.Transform, Top, new Vector2(820f, 230f), new Vector2(0f, -190f), "Bring the wall to 0% before you reach it", 48f, Color.White);
         var retry = Button("retry", panel.Transform, Bottom, new Vector2(560f, 150f), new Vector2(0f, 60f), "Retry", Red);
         var gameOver = root.AddComponent<GameOverUI>();
+        var reason = root.AddComponent<FailureReason>();
+        reason.wallMissed = assets.wallMissed;
+        reason.title = title;
+        reason.advice = advice;
         content.SceneObject.SetActive(false);
-        return new GameOverScreen(gameOver, retry);
+        return new GameOverScreen(gameOver, retry, title, advice);
     }
 
     private static CurrencyUI Currency(Transform canvas, GameAssets assets)

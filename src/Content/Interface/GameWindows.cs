@@ -28,7 +28,7 @@ internal static partial class GameWindows
         var menu = Menu(canvas.Transform, assets);
         var hud = Hud(canvas.Transform, assets, counts);
         var finish = Finish(canvas.Transform, assets, counts);
-        var gameOver = GameOver(canvas.Transform);
+        var gameOver = GameOver(canvas.Transform, assets);
         var shop = Shop(canvas.Transform, assets, table);
         var popup = Popup(canvas.Transform, assets, counts, table);
         var currency = Currency(canvas.Transform, assets);

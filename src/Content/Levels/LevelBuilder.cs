@@ -4,6 +4,7 @@ using Vantorel.Content.Levels.Character;
 using Vantorel.Content.Levels.Coins;
 using Vantorel.Content.Levels.Finish;
 using Vantorel.Content.Levels.Gates;
+using Vantorel.Content.Levels.Guide;
 using Vantorel.Content.Levels.Look;
 using Vantorel.Content.Levels.Props;
 using Vantorel.Content.Levels.Skies;
@@ -45,6 +46,7 @@ internal static class LevelBuilder
         SkyChangeBuild.Build(track, data.Skies);
         var finish = FinishBuild.Build(track, data.Finish, character, assets);
         CharacterWiring.Wire(character, walls, finish, assets);
+        GuideBuild.Build(track, data, character, walls, assets);
     }
 
     /// <summary>The copy's own components: the root that names it the level instance and dresses the sky, the level the loader knows, and the run's state.</summary>

@@ -130,7 +130,7 @@ internal static class CharacterBuild
             charging.bars.Add(sprite);
         }
 
-        charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 3.1f, 0f), "0%", 0.8f, new Color(0.7f, 1f, 0.75f));
+        charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 3.1f, 0f), "0%", 0.8f, Color.White);
         var start = new SceneObject("charge start", body.Transform);
         start.Transform.LocalPosition = new Vector3(0.55f, 1.5f, 1f);
         charging.chargeStartPoint = start.Transform;

@@ -10,15 +10,14 @@ namespace Vantorel.Content.Levels.Character;
 /// <summary>The character's own events, wired once the walls and the finish stand: the run's start, the launches, the charge the walls hand back and the finish.</summary>
 internal static class CharacterWiring
 {
-    private static readonly int cheerId = Engine.Animation.Animator.StringToHash("Cheer");
-
     /// <summary>Aims the device at <paramref name="walls"/> and wires the run from its start to <paramref name="finish"/>.</summary>
     public static void Wire(CharacterParts character, WallParts walls, FinishParts finish, GameAssets assets)
     {
-        var (_, player, controls, charging, finishing, animator, _) = character;
+        var (_, player, controls, charging, finishing, _, _) = character;
         var aim = character.Root.AddComponent<ChargeAim>();
         aim.start = charging.chargeStartPoint;
         aim.walls = walls.Aims;
+        LaunchReady.Add(character, walls.Walls);
 
         // The tap that starts the run switches the player on; the walk and the device wake with it.
         player.onStart!.AddListener(() =>
@@ -49,11 +48,15 @@ internal static class CharacterWiring
         finishing.onStartFinishing.AddListener(() =>
         {
             charging.Enabled = false;
+            // The character walks on down the line; the finish view follows from behind and above it.
+            finish.Show.Begin();
             if (assets.FinishCamera is { } finishView)
             {
+                finishView.Follow = finish.Show.follow;
+                finishView.LookAt = finish.Show.look;
                 assets.Cameras?.SetActiveCamera(finishView);
             }
-            animator.SetFloat(cheerId, 1f);
+
             assets.finishReached.Publish();
         });
     }

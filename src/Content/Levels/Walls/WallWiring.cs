@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
 using Vantorel.Content.Levels.Character;
+using Vantorel.Content.Levels.Guide;
 using Vantorel.Engine;
 using Vantorel.Engine.Tweening;
 using Vantorel.Entities;
@@ -16,6 +17,7 @@ internal static class WallWiring
     public static void Wire(Obstacle obstacle, TriggerObject hits, TriggerObject arrival, WallBurst burst, CharacterParts character, LevelRun run, GameAssets assets)
     {
         var (_, _, controls, charging, _, animator, _) = character;
+        var startPercent = obstacle.percent;
         hits.actionOnTriggerEnter!.AddListener(() =>
         {
             obstacle.DecreasePercent(assets.launchedCharge);
@@ -23,6 +25,10 @@ internal static class WallWiring
             if (obstacle.percent > 0f)
             {
                 burst.Bricks.Transform.PunchScale(new Vector3(0.08f, 0.15f, 0.08f), 0.3f).SetTarget(burst.Bricks.Transform);
+            }
+            else
+            {
+                LaunchLesson.Learn(obstacle.Engine.Preferences);
             }
 
             obstacle.percentText?.Transform.PunchScale(new Vector3(0.5f), 0.35f).SetTarget(obstacle);
@@ -52,9 +58,12 @@ internal static class WallWiring
                 return;
             }
 
+            // Read before the device is switched off: the finger and the charge as the character reached the wall.
+            var miss = WallMiss.Of(obstacle.Engine.Input.PointerHeld, charging.charge, startPercent, obstacle.percent);
             charging.Enabled = false;
             animator.SetFloat(fallId, 1f);
-            character.Shout("Not enough charge!", new Engine.Color(1f, 0.45f, 0.4f));
+            character.Shout(miss.Shout, new Engine.Color(1f, 0.45f, 0.4f));
+            assets.wallMissed.Value = miss;
             assets.levelFailed.Publish();
         });
     }
