@@ -13,8 +13,8 @@ public sealed class LevelFileRulesTests
     {
         // The track: its segments are required, have a value, add up to a length that can be walked.
         { "track:\n  width: 18\n", ["t.yaml:2: track.segments: is missing"] },
-        { "track:\n  segments:\n", ["t.yaml:2: track.segments: has no value", "t.yaml:2: track.segments: a track needs at least one segment"] },
-        { "track:\n  segments: []\n", ["t.yaml:2: track.segments: a track needs at least one segment"] },
+        { "track:\n  width: 18\n  segments:\n", ["t.yaml:3: track.segments: has no value", "t.yaml:3: track.segments: a track needs at least one segment"] },
+        { "track:\n  width: 18\n  segments: []\n", ["t.yaml:3: track.segments: a track needs at least one segment"] },
         { Road + "  banking: 5\n", ["t.yaml:4: track.banking: unknown field (known fields here: width, lane, segments)"] },
         { "track:\n  segments:\n    - { kind: straight, length: 99 }\n", ["t.yaml:3: track.segments: the track is 99 units long; a level's track runs 100 to 10000"] },
         { "track:\n  segments:\n    - { kind: straight, length: 100 }\n", [] },
@@ -24,7 +24,7 @@ public sealed class LevelFileRulesTests
             ["t.yaml:3: track.segments: the track is 10001 units long; a level's track runs 100 to 10000"]
         },
         // A turn turns by a degree at least; a slope climbs or falls at most half its length.
-        { Road + "    - { kind: turn, angle: 0.5, radius: 40 }\n", ["t.yaml:4: track.segments[1].angle: a turn needs at least 1 degree either way (positive turns right)"] },
+        { Road + "    - kind: turn\n      angle: 0.5\n      radius: 40\n", ["t.yaml:5: track.segments[1].angle: a turn needs at least 1 degree either way (positive turns right)"] },
         { Road + "    - { kind: turn, angle: -0.5, radius: 40 }\n", ["t.yaml:4: track.segments[1].angle: a turn needs at least 1 degree either way (positive turns right)"] },
         { Road + "    - { kind: turn, angle: -1, radius: 40 }\n", [] },
         { Road + "    - { kind: turn, angle: 1, radius: 40 }\n", [] },
