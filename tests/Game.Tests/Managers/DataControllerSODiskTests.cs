@@ -4,6 +4,8 @@ using Vantorel.Engine.Logging;
 
 namespace Vantorel.Tests.Managers;
 
+using Engine = Vantorel.Engine.Engine;
+
 /// <summary>A save the disk will not read, or will not let the game move aside: nothing is lost and nothing is written over.</summary>
 public sealed class DataControllerSODiskTests : EngineTest
 {
@@ -27,13 +29,9 @@ public sealed class DataControllerSODiskTests : EngineTest
     [MemberData(nameof(Refusals))]
     public void ASaveTheDiskRefuses_IsKeptOrLeftInPlace_NeverWrittenOver(string refusal, string[] warnings, string? keptAs)
     {
-        if (refusal == "a broken save that cannot be moved aside")
-        {
-            MoveToAFolderWhoseSaveCannotBeRenamed();
-        }
-
+        var engine = refusal == "a broken save that cannot be moved aside" ? EngineWhoseSaveCannotBeRenamed() : Engine;
         var assets = new GameAssets();
-        Vantorel.Engine.Engine.Current.Preferences.SetInt("freshInstall", 1);
+        engine.Preferences.SetInt("freshInstall", 1);
         Directory.CreateDirectory(Path.GetDirectoryName(SaveFiles.Path)!);
         switch (refusal)
         {
@@ -82,9 +80,9 @@ public sealed class DataControllerSODiskTests : EngineTest
     [Fact]
     public void ResetProgress_WhenTheSaveCannotBeKeptAside_ResetsNothing()
     {
-        MoveToAFolderWhoseSaveCannotBeRenamed();
+        var engine = EngineWhoseSaveCannotBeRenamed();
         var assets = new GameAssets();
-        Vantorel.Engine.Engine.Current.Preferences.SetInt("freshInstall", 1);
+        engine.Preferences.SetInt("freshInstall", 1);
         SaveFiles.Write(Saved);
         assets.DataController.Init();
         using var log = Log.Capture();
@@ -96,8 +94,8 @@ public sealed class DataControllerSODiskTests : EngineTest
         Assert.Equal((3f, 120f), (assets.levelIndex.Value, assets.gameCurrency.Value));
     }
 
-    /// <summary>Runs the game over a data folder so deep that the save's path fits and every name beside it runs past the longest path: the save cannot be renamed, as on a disk that refuses the move.</summary>
-    private void MoveToAFolderWhoseSaveCannotBeRenamed()
+    /// <summary>An engine, now the running one, over a data folder so deep that the save's path fits and every name beside it runs past the longest path: the save cannot be renamed, as on a disk that refuses the move.</summary>
+    private Engine EngineWhoseSaveCannotBeRenamed()
     {
         var folder = new StringBuilder(NewDataFolder());
         var length = LongestPath - 3 - "/playerData.json".Length;
@@ -106,7 +104,8 @@ public sealed class DataControllerSODiskTests : EngineTest
             folder.Append('/').Append('d', Math.Min(200, Math.Max(1, length - folder.Length - 1)));
         }
 
-        NewEngine(new EngineOptions { DataFolder = folder.ToString() });
+        var engine = NewEngine(new EngineOptions { DataFolder = folder.ToString() });
         Assert.InRange(SaveFiles.Path.Length, LongestPath - 4, LongestPath - 1);
+        return engine;
     }
 }
