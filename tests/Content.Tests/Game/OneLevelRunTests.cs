@@ -33,6 +33,7 @@ public sealed class OneLevelRunTests : GameRun
         """;
 
     private const float FinishAt = 220f;
+    private const float FinishLength = 30f;
 
     private readonly RecordingAnalytics analytics = new();
     private readonly VantorelGame game;
@@ -118,6 +119,8 @@ public sealed class OneLevelRunTests : GameRun
 
         Engine.StepFrames(60);
 
-        Assert.InRange(Character.Position.Z, FinishAt - 1f, FinishAt + 3f);
+        // The run's walk hands over to the finish: it stops, and the character goes no further than down the fill line.
+        Assert.False(game.Assets.levelInstance.Value!.GetComponentInChildren<Controls>()!.Enabled);
+        Assert.InRange(Character.Position.Z, FinishAt - 1f, FinishAt + FinishLength);
     }
 }
