@@ -69,14 +69,14 @@ public sealed partial class GameAssets
         On(obstaclePassed, "a wall brought to 0%, when the character passes it")
             .Sound(Sound(GameSounds.Cleared, 0.65f, 0.98f, 1.02f))
             .Haptic(HapticKind.HeavyImpact)
-            .Row(WindowRows, "the HUD shows a praise text", static w => w.Praise());
+            .Row(WindowRows, "the HUD shows a praise text in place of the character's shout", static w => w.Praise());
         On(levelFailed, "a wall not brought to 0%, when the character runs into it; once per run")
             .Zoom(14f, 0.6f)
             .Row(BotRows, "counts a failed level", static bot => bot.CountFailed())
             .Row(AnalyticsManager.receiver, ReactionStage.Analytics, "analytics manager", "reports the level as failed", AnalyticsManager.HandleDead)
             .Sound(Sound(GameSounds.Fail, 0.9f, 1f, 1f))
             .Haptic(HapticKind.Failure)
-            .Row(WindowRows, "the HUD shows a failure text; the game-over screen follows", static w => w.Fail());
+            .Row(WindowRows, "the HUD shows a failure text unless the character is saying why; the game-over screen follows", static w => w.Fail());
         On(fillPointReached, "the finish fill, at each marked point it reaches; value: the point's index from 0")
             .Sound(FillTick(), ", a step higher for every point")
             .Haptic(HapticKind.Selection);

@@ -14,6 +14,9 @@ using Color = Vantorel.Engine.Color;
 // The windows of a run: the HUD, the finish and game-over screens, and the coin display.
 internal static partial class GameWindows
 {
+    // The callouts are narrower than their frame by the most a pop overshoots its size.
+    private const float CalloutWidth = 800f;
+
     private static InGameUI Hud(Transform canvas, GameAssets assets, LevelCounts counts)
     {
         var (root, content) = Shell("hud", canvas);
@@ -46,7 +49,9 @@ internal static partial class GameWindows
         hud.nextLevelValue = next;
         hud.moneyText = money;
         hud.moneyAnim = pop;
-        // The praise and failure texts rise and pop by their own transforms, so the fit sits on the frame they share.
+        // The praise and failure texts rise and pop by their own transforms, so the fit sits on the frame they share. The
+        // character's shouts stand higher, over the horizon, clear of the character and the gates coming up; one callout
+        // stands at a time (ShoutLine). Each fits its text to its box, with room to the frame's edges for the pop's overshoot.
         var callouts = Fitted("callouts", content, Middle, new Vector2(900f, 160f), new Vector2(0f, -200f));
         foreach (var text in (string[])["Perfect!", "Great!", "Awesome!"])
         {
@@ -57,6 +62,12 @@ internal static partial class GameWindows
         {
             hud.badTexts.Add(Floating(callouts.Transform, text, Red));
         }
+
+        var shout = root.AddComponent<ShoutLine>();
+        shout.shouts = assets.characterShout;
+        shout.hud = hud;
+        var shouts = Fitted("shouts", content, Middle, new Vector2(900f, 160f), new Vector2(0f, 250f));
+        shout.label = Callout("shout", shouts.Transform, "", 110f, Color.White);
 
         var finger = Shape("finger", content, new Vector2(0f, 0f), new Vector2(150f, 150f), new Vector2(105f, 105f), SpriteShape.Ring, new Color(1f, 1f, 1f, 0.75f));
         finger.RaycastTarget = false;
@@ -75,7 +86,15 @@ internal static partial class GameWindows
     }
 
     private static TextLabel Floating(Transform callouts, string text, Color color)
-        => Text(text, callouts, Middle, new Vector2(900f, 160f), Vector2.Zero, text, 130f, color);
+        => Callout(text, callouts, text, 130f, color);
+
+    /// <summary>A callout in the frame whose text shrinks, then breaks onto two lines, to stay inside it.</summary>
+    private static TextLabel Callout(string name, Transform callouts, string text, float fontSize, Color color)
+    {
+        var label = Text(name, callouts, Middle, new Vector2(CalloutWidth, 160f), Vector2.Zero, text, fontSize, color);
+        label.Fit = TextFitMode.ShrinkThenWrap;
+        return label;
+    }
 
     private static FinishScreen Finish(Transform canvas, GameAssets assets, LevelCounts counts)
     {

@@ -169,13 +169,21 @@ public sealed class WindowFlow : Component
         }
     }
 
-    /// <summary>The HUD praises a wall passed.</summary>
-    internal void Praise() => Parts.Hud.ShowPerfectText();
+    /// <summary>The HUD praises a wall passed, in place of the character's shout.</summary>
+    internal void Praise()
+    {
+        Parts.Hud.GetComponent<ShoutLine>()?.Hide();
+        Parts.Hud.ShowPerfectText();
+    }
 
-    /// <summary>The HUD shows a failure text; the game-over screen follows a moment later.</summary>
+    /// <summary>The HUD shows a failure text unless the character is saying why the wall stood; the game-over screen follows a moment later.</summary>
     internal void Fail()
     {
-        Parts.Hud.ShowBadText();
+        if (Parts.Hud.GetComponent<ShoutLine>() is not { IsShowing: true })
+        {
+            Parts.Hud.ShowBadText();
+        }
+
         After(FailWindowDelay, static w =>
         {
             var gameOver = w.Parts.GameOver.Window;

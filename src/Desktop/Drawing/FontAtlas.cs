@@ -58,6 +58,21 @@ public sealed unsafe class FontAtlas
         }
     }
 
+    /// <summary>How far <paramref name="codepoint"/> moves the pen at the atlas's size, in pixels; 0 for a character the atlas does not hold.</summary>
+    /// <remarks>Reads the glyph data, so ask before <see cref="ToFont"/> hands it to the font.</remarks>
+    public int Advance(int codepoint)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (glyphs[i].Value == codepoint)
+            {
+                return glyphs[i].AdvanceX;
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>Uploads the atlas and gives the font, which from then on owns the glyphs; call once, with the window open.</summary>
     public Font ToFont()
     {

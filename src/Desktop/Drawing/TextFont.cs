@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vantorel.Engine.Logging;
+using Vantorel.Engine.UI;
 
 namespace Vantorel.Desktop.Drawing;
 
@@ -10,7 +11,7 @@ namespace Vantorel.Desktop.Drawing;
 /// the window uses raylib's built-in font after one warning. Text is drawn from cached code points, line by line, so
 /// drawing the same labels every frame allocates nothing.
 /// </remarks>
-public sealed unsafe class TextFont : IDisposable
+public sealed unsafe class TextFont : IDisposable, ITextMeasure
 {
     /// <summary>The pixel size the glyphs are rasterised at; smaller text is filtered down from it.</summary>
     public const int AtlasSize = 64;

@@ -167,8 +167,10 @@ public sealed class EditorHost : IDisposable
         var engineInput = app.Engine.Input;
         if (fed != app.Engine)
         {
-            // A new engine learns where the mouse is; the keys it is told about from here on.
+            // A new engine learns where the mouse is, and measures its labels with the window's font; the keys it is
+            // told about from here on.
             fed = app.Engine;
+            fed.UI.TextMeasure = font;
             var mouse = Raylib.GetMousePosition();
             engineInput.MoveTo(mouse.X, mouse.Y);
         }

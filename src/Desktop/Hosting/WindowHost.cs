@@ -87,6 +87,8 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         var step = Stopwatch.GetTimestamp();
         font = TextFont.Load(glyphs);
+        // The labels that fit their texts measure them with the font they are drawn in.
+        engine.UI.TextMeasure = font;
         startup.Font = Stopwatch.GetElapsedTime(step).TotalMilliseconds;
         step = Stopwatch.GetTimestamp();
         world = new WorldRenderer(font);

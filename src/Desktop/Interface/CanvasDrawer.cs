@@ -115,7 +115,8 @@ public sealed unsafe class CanvasDrawer
     {
         var size = PushBox(corners);
         var (horizontal, vertical) = Align(label.Alignment);
-        font.DrawInBox(label.Text, size, label.FontSize * item.WindowScale, horizontal, vertical, WorldSpace.ToRaylib(color), label.WordWrap);
+        var fitted = label.FitIn(item.Size, font);
+        font.DrawInBox(label.Text, size, fitted.FontSize * item.WindowScale, horizontal, vertical, WorldSpace.ToRaylib(color), fitted.Wrap);
         Rlgl.PopMatrix();
     }
 

@@ -18,11 +18,20 @@ public sealed partial class UISystem : IUIHitTester
     private bool orderChanged;
     private Vector2 lastWindowSize;
     private UIControl? pressed;
+    private ITextMeasure textMeasure = GlyphAdvanceMeasure.Shared;
 
     internal UISystem(Engine engine) => Engine = engine;
 
     /// <summary>The engine this UI belongs to.</summary>
     public Engine Engine { get; }
+
+    /// <summary>How labels measure their texts to fit them: the window's font once the window sets it, else an estimate from that font's glyph advances.</summary>
+    /// <remarks>Setting none goes back to the estimate.</remarks>
+    public ITextMeasure TextMeasure
+    {
+        get => textMeasure;
+        set => textMeasure = value ?? GlyphAdvanceMeasure.Shared;
+    }
 
     /// <summary>The enabled canvases, back to front.</summary>
     public IReadOnlyList<Canvas> Canvases

@@ -74,8 +74,7 @@ internal static class CharacterBuild
         ribbon.StartColor = new Color(0.55f, 0.85f, 1f, 0.55f);
         ribbon.EndColor = new Color(0.55f, 0.85f, 1f, 0f);
 
-        var shout = Label(body.Transform, "shout", new Vector3(0f, 4.2f, 0f), "", 0.9f, Color.White);
-        return new CharacterParts(body, player, controls, charging, finishing, animator, shout);
+        return new CharacterParts(body, player, controls, charging, finishing, animator, assets.characterShout);
     }
 
     /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them; the worn outfit dresses the body, the head and the legs.</summary>

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Vantorel.Engine;
 using Vantorel.Engine.Animation;
-using Vantorel.Engine.Rendering;
-using Vantorel.Engine.Tweening;
 using Vantorel.Entities;
+using Vantorel.Variables;
 
 namespace Vantorel.Content.Levels.Character;
 
@@ -15,17 +13,8 @@ internal sealed record CharacterParts(
     ChargeHandler Charging,
     PlayerFinishHandler Finishing,
     Animator Animator,
-    Text3D ShoutLabel)
+    VariableSO<CharacterShout?> Shouts)
 {
-    /// <summary>Pops a short text up above the character and lets it shrink away a moment later.</summary>
-    public void Shout(string text, Engine.Color color)
-    {
-        var label = ShoutLabel;
-        label.Text = text;
-        label.Color = color;
-        var holder = label.Transform;
-        holder.LocalScale = Vector3.Zero;
-        holder.TweenLocalScale(1f, 0.3f).SetEase(Ease.OutBack).SetTarget(label)
-            .OnComplete(() => holder.TweenLocalScale(0f, 0.3f).SetDelay(1.2f).SetTarget(label));
-    }
+    /// <summary>Calls a short text out; the HUD shows it on its shout line, in front of the world, and lets it shrink away a moment later.</summary>
+    public void Shout(string text, Engine.Color color) => Shouts.Value = new CharacterShout(text, color);
 }
