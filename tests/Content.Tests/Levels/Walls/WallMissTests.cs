@@ -41,8 +41,7 @@ public sealed class WallMissTests : GameRun
         }
 
         Assert.True(RunUntil(Engine, () => game.Windows.GameOver.IsShown, 30f));
-        var shouted = game.Assets.levelInstance.Value!.GetComponentsInChildren<Text3D>(includeInactive: true).Single(l => l.SceneObject.Name == "shout");
-        Assert.Equal(shout, shouted.Text);
+        Assert.Equal(shout, game.Assets.characterShout.Value!.Text);
         Assert.Equal(title, game.Windows.GameOver.Title.Text);
         Assert.StartsWith(advice, game.Windows.GameOver.Advice.Text, StringComparison.Ordinal);
     }
