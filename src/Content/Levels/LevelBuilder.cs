@@ -1,6 +1,9 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
 using Vantorel.Content.Data;
+using Vantorel.Content.Levels.Effects;
+using Vantorel.Content.Levels.Scenery;
+using Vantorel.Content.Levels.Shadows;
 using Vantorel.Content.Tracks;
 using Vantorel.Engine;
 using Vantorel.Engine.Physics;
@@ -84,6 +87,9 @@ internal sealed partial class LevelBuilder
         BuildSkies();
         BuildFinish();
         WireCharacter();
+        LevelScenery.Build(road, data, SampleWalk(LevelScenery.WalkSpacing));
+        GroundShadows.Build(road, character.Root.Transform, data, PoseAt);
+        RunEffects.Build(root.Transform, character.Root, assets.collectedCurrency);
     }
 
     /// <summary>The level's sun: a warm light from high behind the right shoulder, so the faces of walls and gates turned to the player are lit.</summary>

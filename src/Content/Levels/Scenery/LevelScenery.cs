@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Vantorel.Content.Data;
+using Vantorel.Content.Tracks;
+using Vantorel.Engine;
+using Vantorel.Engine.Rendering;
+
+namespace Vantorel.Content.Levels.Scenery;
+
+/// <summary>The level's scenery step: plans the pieces from the level's seed and data and hangs them, as a few merged meshes, under the level.</summary>
+/// <remarks>
+/// The meshes of a level are made once and shared by every copy of it (a restart builds a copy afresh), so a retry
+/// neither plans nor uploads them again. Scenery is only drawn: it has no colliders and takes no part in the run.
+/// </remarks>
+internal static class LevelScenery
+{
+    /// <summary>The side of the square of ground one mesh covers, so the view leaves out what is behind or beside it.</summary>
+    public const float CellSize = 90f;
+
+    /// <summary>How far apart the walk is sampled for planning, in units.</summary>
+    public const float WalkSpacing = 2f;
+
+    private const int MaxVertices = 60000;
+
+    private static readonly ConditionalWeakTable<LevelData, Made> made = [];
+
+    /// <summary>Builds the scenery of <paramref name="data"/> under <paramref name="parent"/>, for the walk sampled as <paramref name="walk"/>.</summary>
+    public static SceneObject Build(Transform parent, LevelData data, IReadOnlyList<TrackPose> walk)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(data);
+        var meshes = made.GetValue(data, level => Make(level, walk));
+        var scenery = new SceneObject("scenery", parent);
+        var ground = new Material("scenery") { Color = Color.White };
+        var sky = new Material("clouds", MaterialShader.Unlit) { Color = Color.White };
+        foreach (var (mesh, high) in meshes.Meshes)
+        {
+            var renderer = new SceneObject(mesh.Name, scenery.Transform).AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = high ? sky : ground;
+            renderer.CastShadows = false;
+        }
+
+        return scenery;
+    }
+
+    /// <summary>The plan for <paramref name="data"/>: the same every time for the same level.</summary>
+    public static List<SceneryPiece> Plan(LevelData data, IReadOnlyList<TrackPose> walk)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(walk);
+        var palette = SceneryPalette.From(data.Look.Edge, data.Look.Fog);
+        return SceneryPlanner.Plan(walk, data.Track.Width / 2f, KeepOuts(data, walk), palette, Seed(data));
+    }
+
+    /// <summary>The circles around the level's props (as far as they move) that scenery keeps out of.</summary>
+    public static List<KeepOut> KeepOuts(LevelData data, IReadOnlyList<TrackPose> walk)
+    {
+        var keepOuts = new List<KeepOut>(data.Props.Count);
+        foreach (var prop in data.Props)
+        {
+            var reach = (MathF.Max(prop.Size.X, prop.Size.Z) / 2f) + 1f;
+            if (prop.Move is { } move)
+            {
+                reach += move.Kind switch
+                {
+                    PropMoveKind.Slide or PropMoveKind.Bob => MathF.Max(MathF.Abs(move.By.X), MathF.Abs(move.By.Z)),
+                    PropMoveKind.Sequence => StepsReach(move),
+                    _ => MathF.Max(prop.Size.X, MathF.Max(prop.Size.Y, prop.Size.Z)) + move.Pivot.Length(),
+                };
+            }
+
+            keepOuts.Add(new KeepOut(SceneryPlanner.Across(walk, prop.At, prop.X), reach));
+        }
+
+        return keepOuts;
+    }
+
+    /// <summary>A seed drawn from the level's file and name, the same in every process (unlike a string's own hash).</summary>
+    public static int Seed(LevelData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var hash = 2166136261u;
+        foreach (var c in data.File + "/" + data.Name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return (int)(hash & 0x7FFFFFFF);
+    }
+
+    private static float StepsReach(PropMove move)
+    {
+        var at = Vector3.Zero;
+        var far = 0f;
+        foreach (var step in move.Steps)
+        {
+            at += step.By;
+            far = MathF.Max(far, MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)));
+        }
+
+        return far;
+    }
+
+    private static Made Make(LevelData data, IReadOnlyList<TrackPose> walk)
+    {
+        var pieces = Plan(data, walk);
+        var random = new Random(Seed(data) ^ 0x5EED);
+        var cells = new Dictionary<(int X, int Z, bool High), List<LowPolyMesh>>();
+        foreach (var piece in pieces)
+        {
+            var high = piece.Kind == SceneryKind.Cloud;
+            var key = ((int)MathF.Floor(piece.Position.X / CellSize), (int)MathF.Floor(piece.Position.Z / CellSize), high);
+            if (!cells.TryGetValue(key, out var parts))
+            {
+                parts = [new LowPolyMesh()];
+                cells.Add(key, parts);
+            }
+
+            if (parts[^1].VertexCount > MaxVertices)
+            {
+                parts.Add(new LowPolyMesh());
+            }
+
+            SceneryShapes.Add(parts[^1], piece, random);
+        }
+
+        var meshes = new List<(Mesh, bool)>();
+        foreach (var ((x, z, high), parts) in cells)
+        {
+            foreach (var part in parts)
+            {
+                meshes.Add((part.Build($"scenery {x},{z}{(high ? " sky" : "")}"), high));
+            }
+        }
+
+        return new Made(meshes);
+    }
+
+    private sealed record Made(List<(Mesh Mesh, bool High)> Meshes);
+}
