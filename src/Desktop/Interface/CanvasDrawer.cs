@@ -18,6 +18,8 @@ public sealed unsafe class CanvasDrawer
 {
     private const int RadialSteps = 64;
 
+    private static readonly Func<(TextFont Font, string Text, float Wrap), float, Vector2> measure = static (text, size) => text.Font.Measure(text.Text, size, text.Wrap);
+
     private readonly List<UIDrawItem> items = [];
     private readonly Dictionary<SpriteShape, Sprite> shapeSprites = [];
     private readonly TextFont font;
@@ -115,7 +117,9 @@ public sealed unsafe class CanvasDrawer
     {
         var size = PushBox(corners);
         var (horizontal, vertical) = Align(label.Alignment);
-        font.DrawInBox(label.Text, size, label.FontSize * item.WindowScale, horizontal, vertical, WorldSpace.ToRaylib(color), label.WordWrap);
+        // A text too long for its box shrinks rather than spilling over its neighbours or off the window.
+        var letters = TextFit.Size(label.FontSize * item.WindowScale, size, (font, label.Text, label.WordWrap ? size.X : 0f), measure);
+        font.DrawInBox(label.Text, size, letters, horizontal, vertical, WorldSpace.ToRaylib(color), label.WordWrap);
         Rlgl.PopMatrix();
     }
 

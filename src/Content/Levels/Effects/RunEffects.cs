@@ -42,7 +42,7 @@ public sealed class RunEffects : Component
         effects.collectedCurrency = collectedCurrency;
         var coins = new SceneObject("coin burst", character.Transform);
         coins.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.6f);
-        effects.coinBurst = Burst(coins, new Color(1f, 0.86f, 0.25f), new Color(1f, 0.95f, 0.6f, 0f), 0.5f, 6f, 0.28f, 1.2f);
+        effects.coinBurst = Burst(coins, new Color(1f, 0.84f, 0.2f), new Color(1f, 0.7f, 0.1f, 0f), 0.4f, 5f, 0.24f, 1.2f);
 
         foreach (var fill in level.SceneObject.GetComponentsInChildren<FinishFillLine>())
         {
