@@ -9,7 +9,8 @@ namespace Vantorel.Content.Levels.Scenery;
 
 /// <summary>The level's scenery step: plans the pieces from the level's seed and data and hangs them, as a few merged meshes, under the level.</summary>
 /// <remarks>
-/// The meshes of a level are made once and shared by every copy of it (a restart builds a copy afresh), so a retry
+/// Verges of the ground's colour run along both sides of the road at its height, so what stands beside a road that
+/// climbs above the level's flat ground stands on something. The meshes of a level are made once and shared by every copy of it (a restart builds a copy afresh), so a retry
 /// neither plans nor uploads them again. Scenery is only drawn: it has no colliders and takes no part in the run.
 /// </remarks>
 internal static class LevelScenery
@@ -19,6 +20,15 @@ internal static class LevelScenery
 
     /// <summary>How far apart the walk is sampled for planning, in units.</summary>
     public const float WalkSpacing = 2f;
+
+    /// <summary>How far the level's ground lies under the middle of the walk, as the track step lays it.</summary>
+    public const float GroundDrop = 0.6f;
+
+    // The verges start just inside the track's raised edge and run wider than the scenery reaches, a little under the road.
+    private const float VergeInside = 0.2f;
+    private const float VergeWidth = 85f;
+    private const float VergeReach = 80f;
+    private const float VergeDrop = 0.1f;
 
     private const int MaxVertices = 60000;
 
@@ -35,13 +45,24 @@ internal static class LevelScenery
         var sky = new Material("clouds", MaterialShader.Unlit) { Color = Color.White };
         foreach (var (mesh, high) in meshes.Meshes)
         {
-            var renderer = new SceneObject(mesh.Name, scenery.Transform).AddComponent<MeshRenderer>();
-            renderer.Mesh = mesh;
-            renderer.SharedMaterial = high ? sky : ground;
-            renderer.CastShadows = false;
+            Show(scenery, mesh, high ? sky : ground);
+        }
+
+        var verge = new Material("verge") { Color = Palette(data).Ground };
+        foreach (var mesh in meshes.Verges)
+        {
+            Show(scenery, mesh, verge);
         }
 
         return scenery;
+    }
+
+    private static void Show(SceneObject scenery, Mesh mesh, Material material)
+    {
+        var renderer = new SceneObject(mesh.Name, scenery.Transform).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
     }
 
     /// <summary>The plan for <paramref name="data"/>: the same every time for the same level.</summary>
@@ -49,9 +70,19 @@ internal static class LevelScenery
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(walk);
-        var palette = SceneryPalette.From(data.Look.Edge, data.Look.Fog);
-        return SceneryPlanner.Plan(walk, data.Track.Width / 2f, KeepOuts(data, walk), palette, Seed(data));
+        var palette = Palette(data);
+        // The level's ground is one plane a little under the middle of the walk.
+        if (walk.Count < 2)
+        {
+            return [];
+        }
+
+        var ground = SceneryPlanner.Across(walk, walk[^1].Distance / 2f, 0f).Y - GroundDrop;
+        return SceneryPlanner.Plan(walk, data.Track.Width / 2f, ground, KeepOuts(data, walk), palette, Seed(data));
     }
+
+    /// <summary>The colours of <paramref name="data"/>'s scenery.</summary>
+    public static SceneryPalette Palette(LevelData data) => SceneryPalette.From(data.Look.Edge, data.Look.Horizon, data.Look.Fog);
 
     /// <summary>The circles around the level's props (as far as they move) that scenery keeps out of.</summary>
     public static List<KeepOut> KeepOuts(LevelData data, IReadOnlyList<TrackPose> walk)
@@ -134,8 +165,42 @@ internal static class LevelScenery
             }
         }
 
-        return new Made(meshes);
+        return new Made(meshes, Verges(walk, data.Track.Width / 2f));
     }
 
-    private sealed record Made(List<(Mesh Mesh, bool High)> Meshes);
+    /// <summary>A strip of ground along each side of the walk, from the track's edge out past the scenery, reaching on past both ends.</summary>
+    private static List<Mesh> Verges(IReadOnlyList<TrackPose> walk, float half)
+    {
+        if (walk.Count < 2)
+        {
+            return [];
+        }
+
+        var length = walk[^1].Distance;
+        var verges = new List<Mesh>(2);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var points = new List<Vector3>(walk.Count + 2);
+            var across = side * (half + VergeInside + (VergeWidth / 2f));
+            points.Add(SceneryPlanner.Across(walk, -VergeReach, across));
+            foreach (var pose in walk)
+            {
+                points.Add(pose.Across(across));
+            }
+
+            points.Add(SceneryPlanner.Across(walk, length + VergeReach, across));
+            for (var i = 0; i < points.Count; i++)
+            {
+                points[i] -= new Vector3(0f, VergeDrop, 0f);
+            }
+
+            var verge = Mesh.CreateRibbon([.. points], [], VergeWidth);
+            verge.Name = side < 0 ? "left verge" : "right verge";
+            verges.Add(verge);
+        }
+
+        return verges;
+    }
+
+    private sealed record Made(List<(Mesh Mesh, bool High)> Meshes, List<Mesh> Verges);
 }

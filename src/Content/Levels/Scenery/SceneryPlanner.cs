@@ -8,7 +8,9 @@ namespace Vantorel.Content.Levels.Scenery;
 /// <remarks>
 /// The plan is drawn from the level's own seed, so a level looks the same every time it is played. Nothing on the ground
 /// comes nearer the centre line than the track's half width and a margin (measured to the whole walk, so the inside of a
-/// turn and a track that comes back past itself stay clear too), nor into a keep-out circle.
+/// turn and a track that comes back past itself stay clear too), nor into a keep-out circle. A piece stands at the
+/// height of the road beside it, on the verges that follow the road (<see cref="LevelScenery"/>); the far hills stand
+/// on the level's flat ground.
 /// </remarks>
 internal static class SceneryPlanner
 {
@@ -16,13 +18,13 @@ internal static class SceneryPlanner
     public const float Margin = 1.5f;
 
     private const float NearStep = 6.5f;
-    private const float FarStep = 13f;
+    private const float FarStep = 16f;
     private const float FenceSpan = 4f;
     private const float HillStep = 30f;
     private const float CloudStep = 45f;
 
     /// <summary>The plan for a walk sampled as <paramref name="walk"/> (in order, a few units apart) on a track of <paramref name="halfWidth"/>.</summary>
-    public static List<SceneryPiece> Plan(IReadOnlyList<TrackPose> walk, float halfWidth, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, int seed)
+    public static List<SceneryPiece> Plan(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, int seed)
     {
         ArgumentNullException.ThrowIfNull(walk);
         ArgumentNullException.ThrowIfNull(keepOuts);
@@ -32,7 +34,7 @@ internal static class SceneryPlanner
             return pieces;
         }
 
-        var plan = new Planner(walk, halfWidth, keepOuts, palette, new Random(seed), pieces);
+        var plan = new Planner(walk, halfWidth, groundHeight, keepOuts, palette, new Random(seed), pieces);
         for (var side = -1; side <= 1; side += 2)
         {
             plan.Fences(side);
@@ -91,7 +93,7 @@ internal static class SceneryPlanner
         return pose.Across(x) + (pose.Forward * (d - pose.Distance));
     }
 
-    private sealed class Planner(IReadOnlyList<TrackPose> walk, float halfWidth, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, Random random, List<SceneryPiece> pieces)
+    private sealed class Planner(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, Random random, List<SceneryPiece> pieces)
     {
         private readonly float length = walk[^1].Distance;
 
@@ -126,7 +128,7 @@ internal static class SceneryPlanner
             {
                 if (left == 0)
                 {
-                    left = Next() < 0.07f ? random.Next(5, 14) : 0;
+                    left = Next() < 0.05f ? random.Next(5, 14) : 0;
                     if (left == 0)
                     {
                         continue;
@@ -151,7 +153,7 @@ internal static class SceneryPlanner
             {
                 var x = side * (halfWidth + Between(85f, 150f));
                 var size = new Vector3(Between(40f, 80f), Between(7f, 16f), Between(30f, 50f));
-                var at = At(d, x) - new Vector3(0f, 1f, 0f);
+                var at = At(d, x) with { Y = groundHeight - 1f };
                 TryAdd(new SceneryPiece(SceneryKind.Hill, at, Next() * 360f, size, Shade(palette.Hills, 0.08f)), 20f);
             }
         }
@@ -185,9 +187,13 @@ internal static class SceneryPlanner
                 }
             }
 
-            // What stands on the ground stands at the height of the road beside it.
-            var ground = piece.Kind is SceneryKind.Hill ? piece.Position.Y : height;
-            pieces.Add(piece with { Position = piece.Position with { Y = ground } });
+            if (piece.Kind is SceneryKind.Hill)
+            {
+                pieces.Add(piece);
+                return;
+            }
+
+            pieces.Add(piece with { Position = piece.Position with { Y = height } });
         }
 
         private Vector3 At(float d, float x) => Across(walk, d, x);

@@ -16,19 +16,19 @@ internal static class SceneryShapes
         switch (piece.Kind)
         {
             case SceneryKind.Pine:
-                Frustum(mesh, place, 5, 0.12f * w, 0f, 0.09f * w, 0.3f * h, bark);
-                Frustum(mesh, place, 7, 0.5f * w, 0.2f * h, 0f, 0.75f * h, piece.Color);
-                Frustum(mesh, place, 7, 0.36f * w, 0.5f * h, 0f, h, Color.Lerp(piece.Color, Color.White, 0.08f));
+                Frustum(mesh, place, 4, 0.12f * w, 0f, 0.09f * w, 0.3f * h, bark);
+                Frustum(mesh, place, 6, 0.5f * w, 0.2f * h, 0f, 0.75f * h, piece.Color);
+                Frustum(mesh, place, 6, 0.36f * w, 0.5f * h, 0f, h, Color.Lerp(piece.Color, Color.White, 0.08f));
                 break;
             case SceneryKind.Tree:
-                Frustum(mesh, place, 5, 0.1f * w, 0f, 0.07f * w, 0.5f * h, bark);
-                Blob(mesh, place, random, new Vector3(0f, 0.66f * h, 0f), new Vector3(0.5f * w, 0.36f * h, 0.5f * d), 7, 5, 0.12f, piece.Color);
+                Frustum(mesh, place, 4, 0.1f * w, 0f, 0.07f * w, 0.5f * h, bark);
+                Blob(mesh, place, random, new Vector3(0f, 0.66f * h, 0f), new Vector3(0.5f * w, 0.36f * h, 0.5f * d), 6, 4, 0.12f, piece.Color);
                 break;
             case SceneryKind.Bush:
-                Blob(mesh, place, random, new Vector3(0f, 0.4f * h, 0f), new Vector3(0.5f * w, 0.6f * h, 0.5f * d), 6, 4, 0.15f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0f, 0.4f * h, 0f), new Vector3(0.5f * w, 0.6f * h, 0.5f * d), 5, 3, 0.15f, piece.Color);
                 break;
             case SceneryKind.Rock:
-                Blob(mesh, place, random, new Vector3(0f, 0.3f * h, 0f), new Vector3(0.5f * w, 0.6f * h, 0.5f * d), 6, 4, 0.25f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0f, 0.3f * h, 0f), new Vector3(0.5f * w, 0.6f * h, 0.5f * d), 5, 3, 0.25f, piece.Color);
                 break;
             case SceneryKind.Fence:
                 Box(mesh, place, new Vector3(0f, 0.5f * h, -0.5f * d), new Vector3(0.22f, h, 0.22f), piece.Color);
@@ -36,12 +36,12 @@ internal static class SceneryShapes
                 Box(mesh, place, new Vector3(0f, 0.85f * h, 0f), new Vector3(0.1f, 0.12f, d), piece.Color);
                 break;
             case SceneryKind.Hill:
-                Blob(mesh, place, random, new Vector3(0f, -0.4f * h, 0f), new Vector3(0.5f * w, 1.4f * h, 0.5f * d), 10, 5, 0.06f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0f, -0.4f * h, 0f), new Vector3(0.5f * w, 1.4f * h, 0.5f * d), 8, 4, 0.06f, piece.Color);
                 break;
             default:
-                Blob(mesh, place, random, new Vector3(-0.28f * w, 0f, 0f), new Vector3(0.28f * w, 0.45f * h, 0.4f * d), 6, 4, 0.1f, piece.Color);
-                Blob(mesh, place, random, new Vector3(0f, 0.2f * h, 0f), new Vector3(0.34f * w, 0.6f * h, 0.5f * d), 6, 4, 0.1f, piece.Color);
-                Blob(mesh, place, random, new Vector3(0.3f * w, 0f, 0.1f * d), new Vector3(0.26f * w, 0.42f * h, 0.38f * d), 6, 4, 0.1f, piece.Color);
+                Blob(mesh, place, random, new Vector3(-0.28f * w, 0f, 0f), new Vector3(0.28f * w, 0.45f * h, 0.4f * d), 5, 3, 0.1f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0f, 0.2f * h, 0f), new Vector3(0.34f * w, 0.6f * h, 0.5f * d), 5, 3, 0.1f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0.3f * w, 0f, 0.1f * d), new Vector3(0.26f * w, 0.42f * h, 0.38f * d), 5, 3, 0.1f, piece.Color);
                 break;
         }
     }
