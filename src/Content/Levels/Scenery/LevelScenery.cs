@@ -9,8 +9,10 @@ namespace Vantorel.Content.Levels.Scenery;
 
 /// <summary>The level's scenery step: plans the pieces from the level's seed and data and hangs them, as a few merged meshes, under the level.</summary>
 /// <remarks>
-/// Verges of the ground's colour run along both sides of the road at its height, so what stands beside a road that
-/// climbs above the level's flat ground stands on something. The meshes of a level are made once and shared by every copy of it (a restart builds a copy afresh), so a retry
+/// Where the road climbs away from the level's flat ground, verges of the ground's colour run along both sides of it at
+/// its height, so what stands beside it stands on something; on the flat the ground itself serves and no verge is drawn
+/// over it (on software drawing every covered pixel shaded twice costs). The meshes of a level are made once and shared
+/// by every copy of it (a restart builds a copy afresh), so a retry
 /// neither plans nor uploads them again. Scenery is only drawn: it has no colliders and takes no part in the run.
 /// </remarks>
 internal static class LevelScenery
@@ -24,11 +26,14 @@ internal static class LevelScenery
     /// <summary>How far the level's ground lies under the middle of the walk, as the track step lays it.</summary>
     public const float GroundDrop = 0.6f;
 
-    // The verges start just inside the track's raised edge and run wider than the scenery reaches, a little under the road.
+    /// <summary>How far from the road's side its verges reach, and so the band of scenery that may stand beside a road off the ground.</summary>
+    public const float VergeReach = 36f;
+
+    // The verges start just inside the track's raised edge, a little under the road; a verge is laid along a stretch of
+    // road more than this far above or below the ground.
     private const float VergeInside = 0.2f;
-    private const float VergeWidth = 85f;
-    private const float VergeReach = 80f;
     private const float VergeDrop = 0.1f;
+    private const float OffGround = 0.5f;
 
     private const int MaxVertices = 60000;
 
@@ -71,14 +76,12 @@ internal static class LevelScenery
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(walk);
         var palette = Palette(data);
-        // The level's ground is one plane a little under the middle of the walk.
         if (walk.Count < 2)
         {
             return [];
         }
 
-        var ground = SceneryPlanner.Across(walk, walk[^1].Distance / 2f, 0f).Y - GroundDrop;
-        return SceneryPlanner.Plan(walk, data.Track.Width / 2f, ground, KeepOuts(data, walk), palette, Seed(data));
+        return SceneryPlanner.Plan(walk, data.Track.Width / 2f, GroundHeight(walk), VergeReach, KeepOuts(data, walk), palette, Seed(data));
     }
 
     /// <summary>The colours of <paramref name="data"/>'s scenery.</summary>
@@ -119,6 +122,9 @@ internal static class LevelScenery
 
         return (int)(hash & 0x7FFFFFFF);
     }
+
+    /// <summary>The height of the level's ground: one plane a little under the middle of the walk.</summary>
+    private static float GroundHeight(IReadOnlyList<TrackPose> walk) => SceneryPlanner.Across(walk, walk[^1].Distance / 2f, 0f).Y - GroundDrop;
 
     private static float StepsReach(PropMove move)
     {
@@ -168,38 +174,55 @@ internal static class LevelScenery
         return new Made(meshes, Verges(walk, data.Track.Width / 2f));
     }
 
-    /// <summary>A strip of ground along each side of the walk, from the track's edge out past the scenery, reaching on past both ends.</summary>
+    /// <summary>A strip of ground along each side of every stretch of the walk that runs off the level's ground.</summary>
     private static List<Mesh> Verges(IReadOnlyList<TrackPose> walk, float half)
     {
+        var verges = new List<Mesh>();
         if (walk.Count < 2)
         {
-            return [];
+            return verges;
         }
 
-        var length = walk[^1].Distance;
-        var verges = new List<Mesh>(2);
-        for (var side = -1; side <= 1; side += 2)
+        var ground = GroundHeight(walk);
+        var start = -1;
+        for (var i = 0; i <= walk.Count; i++)
         {
-            var points = new List<Vector3>(walk.Count + 2);
-            var across = side * (half + VergeInside + (VergeWidth / 2f));
-            points.Add(SceneryPlanner.Across(walk, -VergeReach, across));
-            foreach (var pose in walk)
+            var off = i < walk.Count && MathF.Abs(walk[i].Position.Y - ground) > OffGround;
+            if (off && start < 0)
             {
-                points.Add(pose.Across(across));
+                start = i;
             }
-
-            points.Add(SceneryPlanner.Across(walk, length + VergeReach, across));
-            for (var i = 0; i < points.Count; i++)
+            else if (!off && start >= 0)
             {
-                points[i] -= new Vector3(0f, VergeDrop, 0f);
+                // One sample more on either side, so a verge meets the ground it leaves.
+                Stretch(walk, Math.Max(0, start - 1), Math.Min(walk.Count - 1, i), half, verges);
+                start = -1;
             }
-
-            var verge = Mesh.CreateRibbon([.. points], [], VergeWidth);
-            verge.Name = side < 0 ? "left verge" : "right verge";
-            verges.Add(verge);
         }
 
         return verges;
+    }
+
+    private static void Stretch(IReadOnlyList<TrackPose> walk, int first, int last, float half, List<Mesh> verges)
+    {
+        if (last <= first)
+        {
+            return;
+        }
+
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var across = side * (half + VergeInside + (VergeReach / 2f));
+            var points = new Vector3[last - first + 1];
+            for (var i = first; i <= last; i++)
+            {
+                points[i - first] = walk[i].Across(across) - new Vector3(0f, VergeDrop, 0f);
+            }
+
+            var verge = Mesh.CreateRibbon(points, [], VergeReach);
+            verge.Name = $"{(side < 0 ? "left" : "right")} verge {first}";
+            verges.Add(verge);
+        }
     }
 
     private sealed record Made(List<(Mesh Mesh, bool High)> Meshes, List<Mesh> Verges);

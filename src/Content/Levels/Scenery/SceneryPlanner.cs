@@ -9,22 +9,25 @@ namespace Vantorel.Content.Levels.Scenery;
 /// The plan is drawn from the level's own seed, so a level looks the same every time it is played. Nothing on the ground
 /// comes nearer the centre line than the track's half width and a margin (measured to the whole walk, so the inside of a
 /// turn and a track that comes back past itself stay clear too), nor into a keep-out circle. A piece stands at the
-/// height of the road beside it, on the verges that follow the road (<see cref="LevelScenery"/>); the far hills stand
-/// on the level's flat ground.
+/// height of the road beside it; where the road runs off the level's flat ground only the band its verges cover
+/// (<see cref="LevelScenery"/>) holds pieces. The far hills stand on the flat ground.
 /// </remarks>
 internal static class SceneryPlanner
 {
     /// <summary>The room kept free between the track's side and anything that stands on the ground.</summary>
     public const float Margin = 1.5f;
 
+    // Further than this above or below the ground, a stretch of road has verges, and pieces stand only on them.
+    private const float OffGround = 0.5f;
+
     private const float NearStep = 6.5f;
     private const float FarStep = 16f;
-    private const float FenceSpan = 4f;
-    private const float HillStep = 30f;
-    private const float CloudStep = 45f;
+    private const float FenceSpan = 6f;
+    private const float HillStep = 50f;
+    private const float CloudStep = 70f;
 
     /// <summary>The plan for a walk sampled as <paramref name="walk"/> (in order, a few units apart) on a track of <paramref name="halfWidth"/>.</summary>
-    public static List<SceneryPiece> Plan(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, int seed)
+    public static List<SceneryPiece> Plan(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, float vergeReach, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, int seed)
     {
         ArgumentNullException.ThrowIfNull(walk);
         ArgumentNullException.ThrowIfNull(keepOuts);
@@ -34,7 +37,7 @@ internal static class SceneryPlanner
             return pieces;
         }
 
-        var plan = new Planner(walk, halfWidth, groundHeight, keepOuts, palette, new Random(seed), pieces);
+        var plan = new Planner(walk, halfWidth, groundHeight, vergeReach, keepOuts, palette, new Random(seed), pieces);
         for (var side = -1; side <= 1; side += 2)
         {
             plan.Fences(side);
@@ -93,7 +96,7 @@ internal static class SceneryPlanner
         return pose.Across(x) + (pose.Forward * (d - pose.Distance));
     }
 
-    private sealed class Planner(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, Random random, List<SceneryPiece> pieces)
+    private sealed class Planner(IReadOnlyList<TrackPose> walk, float halfWidth, float groundHeight, float vergeReach, IReadOnlyList<KeepOut> keepOuts, SceneryPalette palette, Random random, List<SceneryPiece> pieces)
     {
         private readonly float length = walk[^1].Distance;
 
@@ -128,7 +131,7 @@ internal static class SceneryPlanner
             {
                 if (left == 0)
                 {
-                    left = Next() < 0.05f ? random.Next(5, 14) : 0;
+                    left = Next() < 0.06f ? random.Next(4, 10) : 0;
                     if (left == 0)
                     {
                         continue;
@@ -152,7 +155,7 @@ internal static class SceneryPlanner
             for (var d = -40f; d < length + 120f; d += HillStep * (0.7f + (0.6f * Next())))
             {
                 var x = side * (halfWidth + Between(85f, 150f));
-                var size = new Vector3(Between(40f, 80f), Between(7f, 16f), Between(30f, 50f));
+                var size = new Vector3(Between(60f, 110f), Between(8f, 18f), Between(35f, 55f));
                 var at = At(d, x) with { Y = groundHeight - 1f };
                 TryAdd(new SceneryPiece(SceneryKind.Hill, at, Next() * 360f, size, Shade(palette.Hills, 0.08f)), 20f);
             }
@@ -190,6 +193,11 @@ internal static class SceneryPlanner
             if (piece.Kind is SceneryKind.Hill)
             {
                 pieces.Add(piece);
+                return;
+            }
+
+            if (MathF.Abs(height - groundHeight) > OffGround && distance + piece.Reach > halfWidth + vergeReach)
+            {
                 return;
             }
 

@@ -16,13 +16,13 @@ internal static class SceneryShapes
         switch (piece.Kind)
         {
             case SceneryKind.Pine:
-                Frustum(mesh, place, 4, 0.12f * w, 0f, 0.09f * w, 0.3f * h, bark);
+                Frustum(mesh, place, 4, 0.12f * w, 0f, 0.09f * w, 0.3f * h, bark, capped: false);
                 Frustum(mesh, place, 6, 0.5f * w, 0.2f * h, 0f, 0.75f * h, piece.Color);
                 Frustum(mesh, place, 6, 0.36f * w, 0.5f * h, 0f, h, Color.Lerp(piece.Color, Color.White, 0.08f));
                 break;
             case SceneryKind.Tree:
-                Frustum(mesh, place, 4, 0.1f * w, 0f, 0.07f * w, 0.5f * h, bark);
-                Blob(mesh, place, random, new Vector3(0f, 0.66f * h, 0f), new Vector3(0.5f * w, 0.36f * h, 0.5f * d), 6, 4, 0.12f, piece.Color);
+                Frustum(mesh, place, 4, 0.1f * w, 0f, 0.07f * w, 0.5f * h, bark, capped: false);
+                Blob(mesh, place, random, new Vector3(0f, 0.66f * h, 0f), new Vector3(0.5f * w, 0.36f * h, 0.5f * d), 5, 3, 0.12f, piece.Color);
                 break;
             case SceneryKind.Bush:
                 Blob(mesh, place, random, new Vector3(0f, 0.4f * h, 0f), new Vector3(0.5f * w, 0.6f * h, 0.5f * d), 5, 3, 0.15f, piece.Color);
@@ -36,18 +36,17 @@ internal static class SceneryShapes
                 Box(mesh, place, new Vector3(0f, 0.85f * h, 0f), new Vector3(0.1f, 0.12f, d), piece.Color);
                 break;
             case SceneryKind.Hill:
-                Blob(mesh, place, random, new Vector3(0f, -0.4f * h, 0f), new Vector3(0.5f * w, 1.4f * h, 0.5f * d), 8, 4, 0.06f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0f, -0.4f * h, 0f), new Vector3(0.5f * w, 1.4f * h, 0.5f * d), 7, 3, 0.06f, piece.Color);
                 break;
             default:
-                Blob(mesh, place, random, new Vector3(-0.28f * w, 0f, 0f), new Vector3(0.28f * w, 0.45f * h, 0.4f * d), 5, 3, 0.1f, piece.Color);
-                Blob(mesh, place, random, new Vector3(0f, 0.2f * h, 0f), new Vector3(0.34f * w, 0.6f * h, 0.5f * d), 5, 3, 0.1f, piece.Color);
-                Blob(mesh, place, random, new Vector3(0.3f * w, 0f, 0.1f * d), new Vector3(0.26f * w, 0.42f * h, 0.38f * d), 5, 3, 0.1f, piece.Color);
+                Blob(mesh, place, random, new Vector3(-0.2f * w, 0f, 0f), new Vector3(0.32f * w, 0.5f * h, 0.45f * d), 5, 3, 0.1f, piece.Color);
+                Blob(mesh, place, random, new Vector3(0.22f * w, 0.1f * h, 0.05f * d), new Vector3(0.3f * w, 0.6f * h, 0.5f * d), 5, 3, 0.1f, piece.Color);
                 break;
         }
     }
 
     /// <summary>A many-sided column from a ring of radius <paramref name="r0"/> at <paramref name="y0"/> to one of <paramref name="r1"/> at <paramref name="y1"/> (a point when 0).</summary>
-    private static void Frustum(LowPolyMesh mesh, in Placement place, int sides, float r0, float y0, float r1, float y1, Color color)
+    private static void Frustum(LowPolyMesh mesh, in Placement place, int sides, float r0, float y0, float r1, float y1, Color color, bool capped = true)
     {
         var center = place.At(new Vector3(0f, (y0 + y1) / 2f, 0f));
         var apex = place.At(new Vector3(0f, y1, 0f));
@@ -65,7 +64,10 @@ internal static class SceneryShapes
             var high0 = place.At(new Vector3(MathF.Cos(a0) * r1, y1, MathF.Sin(a0) * r1));
             var high1 = place.At(new Vector3(MathF.Cos(a1) * r1, y1, MathF.Sin(a1) * r1));
             mesh.Quad(low0, low1, high1, high0, center, color);
-            mesh.Triangle(high0, high1, apex, center, color);
+            if (capped)
+            {
+                mesh.Triangle(high0, high1, apex, center, color);
+            }
         }
     }
 
@@ -111,9 +113,9 @@ internal static class SceneryShapes
             c[i] = place.At(middle + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z));
         }
 
+        // The underside stands on the ground and is never seen.
         mesh.Quad(c[0], c[1], c[3], c[2], center, color);
         mesh.Quad(c[4], c[5], c[7], c[6], center, color);
-        mesh.Quad(c[0], c[1], c[5], c[4], center, color);
         mesh.Quad(c[2], c[3], c[7], c[6], center, color);
         mesh.Quad(c[0], c[2], c[6], c[4], center, color);
         mesh.Quad(c[1], c[3], c[7], c[5], center, color);
