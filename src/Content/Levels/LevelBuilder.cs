@@ -2,11 +2,14 @@ using Vantorel.Content.Assets;
 using Vantorel.Content.Data;
 using Vantorel.Content.Levels.Character;
 using Vantorel.Content.Levels.Coins;
+using Vantorel.Content.Levels.Effects;
 using Vantorel.Content.Levels.Finish;
 using Vantorel.Content.Levels.Gates;
 using Vantorel.Content.Levels.Guide;
 using Vantorel.Content.Levels.Look;
 using Vantorel.Content.Levels.Props;
+using Vantorel.Content.Levels.Scenery;
+using Vantorel.Content.Levels.Shadows;
 using Vantorel.Content.Levels.Skies;
 using Vantorel.Content.Levels.Track;
 using Vantorel.Content.Levels.Walls;
@@ -47,6 +50,9 @@ internal static class LevelBuilder
         var finish = FinishBuild.Build(track, data.Finish, character, assets);
         CharacterWiring.Wire(character, walls, finish, assets);
         GuideBuild.Build(track, data, character, walls, assets);
+        LevelScenery.Build(track.Road, data, track.Walk.Sample(LevelScenery.WalkSpacing));
+        GroundShadows.Build(track.Road, character.Root.Transform, data, track.Walk.PoseAt);
+        RunEffects.Build(root.Transform, character.Root, assets.collectedCurrency);
     }
 
     /// <summary>The copy's own components: the root that names it the level instance and dresses the sky, the level the loader knows, and the run's state.</summary>

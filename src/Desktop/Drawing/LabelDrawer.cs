@@ -5,11 +5,18 @@ using Vantorel.Engine.Rendering;
 namespace Vantorel.Desktop.Drawing;
 
 /// <summary>Draws world labels onto the window: projected from their anchor, sized as they would be at that depth, far ones first.</summary>
-/// <remarks>Labels behind the camera, or too small to read, are not drawn; labels are drawn over the world, not hidden by it.</remarks>
+/// <remarks>
+/// Labels behind the camera, or too small to read, are not drawn; labels are drawn over the world, not hidden by it.
+/// A label is held below a share of the window and fades as the camera comes nearer (<see cref="LabelFit"/>); one that
+/// faces the view is kept whole inside the window's width.
+/// </remarks>
 public sealed class LabelDrawer
 {
     /// <summary>The smallest size in pixels a label is drawn at.</summary>
     public const float MinPixelSize = 3f;
+
+    /// <summary>The room on either side of the text inside its plate, as a share of the letter height.</summary>
+    public const float PlatePadding = 0.3f;
 
     private static readonly Comparison<(float Depth, Text3D Label)> farFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
 
@@ -50,8 +57,19 @@ public sealed class LabelDrawer
                 continue;
             }
 
+            var fit = LabelFit.Of(size, font.Measure(label.Text, size).X, width, height);
+            if (fit.Alpha <= 0f)
+            {
+                continue;
+            }
+
             var angle = label.Billboard ? 0f : ScreenAngle(label, view, anchor, width, height);
-            DrawLabel(label, font, anchor, size, angle);
+            if (label.Billboard && anchor.X >= 0f && anchor.X <= width)
+            {
+                anchor.X = LabelFit.Inside(anchor.X, font.Measure(label.Text, fit.Size).X, width);
+            }
+
+            DrawLabel(label, font, anchor, fit.Size, angle, fit.Alpha);
         }
     }
 
@@ -68,7 +86,7 @@ public sealed class LabelDrawer
         return Vector3.Dot(label.Transform.Forward, label.WorldPosition - view.Eye) >= 0f ? angle : angle + 180f;
     }
 
-    private static void DrawLabel(Text3D label, TextFont font, Vector2 anchor, float size, float angle)
+    private static void DrawLabel(Text3D label, TextFont font, Vector2 anchor, float size, float angle, float alpha)
     {
         var block = font.Measure(label.Text, size);
         var align = label.Alignment switch
@@ -81,9 +99,16 @@ public sealed class LabelDrawer
         Rlgl.Translatef(anchor.X, anchor.Y, 0f);
         Rlgl.Rotatef(angle, 0f, 0f, 1f);
         Rlgl.Translatef(-block.X * align, -block.Y * 0.5f, 0f);
+        if (label.PlateColor.A > 0f)
+        {
+            var padding = size * PlatePadding;
+            var plate = new Rectangle(-padding, 0f, block.X + (2f * padding), block.Y);
+            Raylib.DrawRectangleRounded(plate, 0.45f, 8, WorldSpace.ToRaylib(label.PlateColor, label.PlateColor.A * alpha));
+        }
+
         if (label.OutlineColor.A > 0f)
         {
-            var outline = WorldSpace.ToRaylib(label.OutlineColor, label.Color.A);
+            var outline = WorldSpace.ToRaylib(label.OutlineColor, label.Color.A * alpha);
             var offset = Math.Max(1f, size * 0.06f);
             for (var i = 0; i < 4; i++)
             {
@@ -95,7 +120,7 @@ public sealed class LabelDrawer
             }
         }
 
-        font.DrawInBox(label.Text, block, size, align, 0f, WorldSpace.ToRaylib(label.Color));
+        font.DrawInBox(label.Text, block, size, align, 0f, WorldSpace.ToRaylib(label.Color with { A = label.Color.A * alpha }));
         Rlgl.PopMatrix();
     }
 }

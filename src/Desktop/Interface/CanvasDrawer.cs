@@ -18,6 +18,8 @@ public sealed unsafe class CanvasDrawer
 {
     private const int RadialSteps = 64;
 
+    private static readonly Func<(TextFont Font, string Text, float Wrap), float, Vector2> measure = static (text, size) => text.Font.Measure(text.Text, size, text.Wrap);
+
     private readonly List<UIDrawItem> items = [];
     private readonly Dictionary<SpriteShape, Sprite> shapeSprites = [];
     private readonly TextFont font;
@@ -115,8 +117,10 @@ public sealed unsafe class CanvasDrawer
     {
         var size = PushBox(corners);
         var (horizontal, vertical) = Align(label.Alignment);
+        // A text too long for its box shrinks rather than spilling over its neighbours or off the window.
         var fitted = label.FitIn(item.Size, font);
-        font.DrawInBox(label.Text, size, fitted.FontSize * item.WindowScale, horizontal, vertical, WorldSpace.ToRaylib(color), fitted.Wrap);
+        var letters = TextFit.Size(fitted.FontSize * item.WindowScale, size, (font, label.Text, fitted.Wrap ? size.X : 0f), measure);
+        font.DrawInBox(label.Text, size, letters, horizontal, vertical, WorldSpace.ToRaylib(color), fitted.Wrap);
         Rlgl.PopMatrix();
     }
 

@@ -31,6 +31,10 @@ public sealed class Text3D : Drawable, IColorTarget
     /// <summary>An optional outline colour drawn around the letters (alpha 0: none).</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
+    /// <summary>An optional plate drawn behind the letters, with rounded corners (alpha 0: none).</summary>
+    /// <remarks>The plate is drawn with the text, so it keeps the text's size and fades with it wherever the backend holds labels to the screen.</remarks>
+    public Color PlateColor { get; set; } = Color.Clear;
+
     /// <summary>The line height in world units with the object's scale applied.</summary>
     public float WorldFontSize => FontSize * MathF.Abs(Transform.LossyScale.Y);
 

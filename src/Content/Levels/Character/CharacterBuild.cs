@@ -22,6 +22,7 @@ internal static class CharacterBuild
     private static readonly Color skin = new(1f, 0.82f, 0.66f);
     private static readonly Color outfit = new(0.23f, 0.48f, 0.84f);
     private static readonly Color trousers = new(0.16f, 0.2f, 0.3f);
+    private static readonly Color shoeColor = new(0.95f, 0.95f, 0.97f);
     private static readonly Color deviceBody = new(0.2f, 0.22f, 0.26f);
     private static readonly Color barGreen = new(0.22f, 0.88f, 0.48f);
     private static readonly Sprite barSprite = new("charge bar", SpriteShape.Rectangle, Color.White);
@@ -77,30 +78,42 @@ internal static class CharacterBuild
         return new CharacterParts(body, player, controls, charging, finishing, animator, assets.characterShout);
     }
 
-    /// <summary>The figure: a body, a head, and limbs hung from their joints so the pose driver swings them; the worn outfit dresses the body, the head and the legs.</summary>
+    /// <summary>The figure: a body, a head, and rounded limbs hung from their joints so the pose driver swings them; the worn outfit dresses the body, the head and the legs.</summary>
     private static void Figure(Transform model, Animator animator, SkinWearer wearer)
     {
         var pose = model.SceneObject.AddComponent<PoseDriver>();
         pose.Animator = animator;
         pose.Body = Shape(model, PrimitiveShape.Capsule, "body", new Vector3(0f, 1.25f, 0f), new Vector3(0.7f, 0.45f, 0.5f), outfit).Transform;
         pose.Head = Shape(model, PrimitiveShape.Sphere, "head", new Vector3(0f, 1.95f, 0f), new Vector3(0.5f), skin).Transform;
-        pose.LeftArm = Limb(model, "left arm", new Vector3(-0.45f, 1.55f, 0f), 0.6f, 0.16f, skin);
-        pose.RightArm = Limb(model, "right arm", new Vector3(0.45f, 1.55f, 0f), 0.6f, 0.16f, skin);
-        pose.LeftLeg = Limb(model, "left leg", new Vector3(-0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
-        pose.RightLeg = Limb(model, "right leg", new Vector3(0.18f, 0.85f, 0f), 0.85f, 0.22f, trousers);
+        pose.LeftArm = Limb(model, "left arm", new Vector3(-0.45f, 1.55f, 0f), 0.6f, 0.18f, skin, Hand);
+        pose.RightArm = Limb(model, "right arm", new Vector3(0.45f, 1.55f, 0f), 0.6f, 0.18f, skin, Hand);
+        pose.LeftLeg = Limb(model, "left leg", new Vector3(-0.18f, 0.85f, 0f), 0.8f, 0.24f, trousers, Shoe);
+        pose.RightLeg = Limb(model, "right leg", new Vector3(0.18f, 0.85f, 0f), 0.8f, 0.24f, trousers, Shoe);
         pose.StepsPerSecond = 2.6f;
+        // A full swing of both arms and legs reads as a walk from behind and above.
+        pose.ArmSwing = 50f;
+        pose.LegSwing = 40f;
         wearer.body = pose.Body.SceneObject.GetComponent<MeshRenderer>();
         wearer.head = pose.Head.SceneObject.GetComponent<MeshRenderer>();
         wearer.legs = [pose.LeftLeg.SceneObject.GetComponentInChildren<MeshRenderer>()!, pose.RightLeg.SceneObject.GetComponentInChildren<MeshRenderer>()!];
     }
 
-    private static Transform Limb(Transform model, string name, Vector3 joint, float length, float thickness, Color color)
+    /// <summary>A rounded limb hanging from its joint, with a hand or a foot at its end.</summary>
+    private static Transform Limb(Transform model, string name, Vector3 joint, float length, float thickness, Color color, Action<Transform, float> end)
     {
         var pivot = new SceneObject(name, model);
         pivot.Transform.LocalPosition = joint;
-        Shape(pivot.Transform, PrimitiveShape.Cube, name + " part", new Vector3(0f, -length / 2f, 0f), new Vector3(thickness, length, thickness), color);
+        // A capsule of the standard size is twice as tall as it is wide, so half the length makes it as long as the limb.
+        Shape(pivot.Transform, PrimitiveShape.Capsule, name + " part", new Vector3(0f, -length / 2f, 0f), new Vector3(thickness, length / 2f, thickness), color);
+        end(pivot.Transform, length);
         return pivot.Transform;
     }
+
+    private static void Hand(Transform arm, float length)
+        => Shape(arm, PrimitiveShape.Sphere, "hand", new Vector3(0f, -length, 0f), new Vector3(0.22f), skin);
+
+    private static void Shoe(Transform leg, float length)
+        => Shape(leg, PrimitiveShape.Sphere, "shoe", new Vector3(0f, -length + 0.02f, 0.07f), new Vector3(0.27f, 0.16f, 0.38f), shoeColor);
 
     /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage above, and the projectile it launches.</summary>
     private static ChargeHandler Device(SceneObject body, Transform model, SkinWearer wearer, LevelData data, GameAssets assets)

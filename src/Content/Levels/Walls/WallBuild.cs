@@ -25,7 +25,6 @@ internal static class WallBuild
     private static readonly Color brickShade = new(0.78f, 0.3f, 0.1f);
     private static readonly Color hardBrickColor = new(0.62f, 0.2f, 0.55f);
     private static readonly Color hardBrickShade = new(0.45f, 0.12f, 0.42f);
-    private static readonly Sprite plateSprite = new("percent plate", SpriteShape.RoundedRectangle, Color.White);
 
     /// <summary>Every wall of the level's obstacles on the road, wired to the character and scripted as its data asks.</summary>
     public static WallParts Build(TrackParts track, LevelData data, CharacterParts character, LevelRun run, GameAssets assets)
@@ -112,16 +111,12 @@ internal static class WallBuild
         return (obstacle, new WallBurst(bricks, bodies, explosion, dust, settler), hitVolume, arrivalVolume, aim.Transform);
     }
 
-    /// <summary>The wall's percentage: large white figures on a dark plate that always faces the camera, so it reads from the far end of a straight.</summary>
+    /// <summary>The wall's percentage: large white figures on a dark plate, drawn facing the view, so it reads from the far end of a straight.</summary>
     private static Text3D PercentSign(Transform wall, bool hard)
     {
         var label = Label(wall, "percent", new Vector3(0f, WallHeight + 2.6f, 0f), "", 4.2f, Color.White);
         label.OutlineColor = Color.Black;
-        var plate = new SceneObject("plate", label.Transform).AddComponent<SpriteRenderer>();
-        plate.Sprite = plateSprite;
-        plate.Color = hard ? new Color(0.25f, 0.06f, 0.24f, 0.85f) : new Color(0.12f, 0.1f, 0.14f, 0.8f);
-        plate.Size = new Vector2(8.5f, 4.4f);
-        plate.Billboard = true;
+        label.PlateColor = hard ? new Color(0.25f, 0.06f, 0.24f, 0.85f) : new Color(0.12f, 0.1f, 0.14f, 0.8f);
         return label;
     }
 }
