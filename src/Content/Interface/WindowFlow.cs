@@ -67,7 +67,12 @@ public sealed class WindowFlow : Component
     }
 
     /// <summary>False while the finish or the game-over screen shows: the game stands still under them, so there is nothing to pause.</summary>
-    public bool IsPausable => parts is null || !(parts.Finish.IsShown || parts.GameOver.IsShown);
+    public bool IsPausable => !StillPanelShows;
+
+    /// <summary>False while the finish or the game-over screen shows, so the world's labels never read through its panel.</summary>
+    public bool ShowsWorldLabels => !StillPanelShows;
+
+    private bool StillPanelShows => parts is not null && (parts.Finish.IsShown || parts.GameOver.IsShown);
 
     /// <summary>Opens the skin shop with the tabs the player has reached.</summary>
     public void OpenShop()

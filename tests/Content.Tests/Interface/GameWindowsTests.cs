@@ -3,6 +3,7 @@ using Vantorel.Content.Skins;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
+using Vantorel.UI;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Tests.Interface;
@@ -50,6 +51,21 @@ public sealed class GameWindowsTests : GameRun
         Assert.False(game.Windows.Hud.IsShown);
         Assert.False(game.Windows.Menu.IsShown);
         Assert.False(game.IsPausable);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWorldsLabels_HideUnderTheFinishAndGameOverPanels_AndShowAgainAtTheMenu(bool launches)
+    {
+        var game = Boot(new GameOptions { Bot = true, BotLaunches = launches });
+        var panel = launches ? game.Windows.Finish.Window : (UIWindow)game.Windows.GameOver.Window;
+
+        Assert.True(RunUntil(Engine, () => game.Windows.Hud.IsShown, 5f));
+        Assert.True(RunUntil(Engine, () => !game.ShowsWorldLabels || panel.IsShown, 60f));
+        Assert.True(panel.IsShown, "the world's labels should hide only once the panel shows");
+        Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));
+        Assert.True(game.ShowsWorldLabels);
     }
 
     [Fact]
