@@ -163,6 +163,7 @@ public sealed class WindowFlow : Component
         Assets.buttonPressed.Publish();
         windows.Menu.Window.Hide();
         windows.Hud.Show();
+        ShowRunMarks(true);
         Assets.PlayerManager.SetPlayerActive(true);
     }
 
@@ -171,6 +172,24 @@ public sealed class WindowFlow : Component
         if (Parts.Hud.progressBar is { } bar)
         {
             bar.Value = bar.MinValue + ((bar.MaxValue - bar.MinValue) * Math.Clamp(progress, 0f, 1f));
+        }
+    }
+
+    /// <summary>Past the finish line the HUD's pick-up counter and finger marker go, so neither sits over the finish's big multiplier.</summary>
+    internal void FinishCrossed() => ShowRunMarks(false);
+
+    /// <remarks>
+    /// The HUD shows the finger marker again at every press, so past the line its image is switched off as well; the
+    /// next run switches it back on.
+    /// </remarks>
+    private void ShowRunMarks(bool shown)
+    {
+        var hud = Parts.Hud;
+        hud.moneyText?.SceneObject.SetActive(shown);
+        if (hud.finger is { } finger)
+        {
+            finger.GetComponent<UIImage>()?.Enabled = shown;
+            finger.SetActive(finger.ActiveSelf && shown);
         }
     }
 
@@ -242,7 +261,7 @@ public sealed class WindowFlow : Component
         }
     }
 
-    /// <summary>The finger marker stands where the finger is.</summary>
+    /// <summary>The fitted blocks refit, and the finger marker stands where the finger is, gone when no finger is down.</summary>
     private void Arrange()
     {
         // The blocks refit every frame, so a change of UI size or window shape reaches them at once.
@@ -261,6 +280,13 @@ public sealed class WindowFlow : Component
     {
         if (Parts.Hud.finger is not { ActiveSelf: true } finger || finger.GetComponent<RectLayout>() is not { } layout || GetComponent<Canvas>() is not { } canvas)
         {
+            return;
+        }
+
+        if (!Engine.Input.PointerHeld)
+        {
+            // No finger is down, so no marker; the HUD shows it again at the next press.
+            finger.SetActive(false);
             return;
         }
 
