@@ -39,6 +39,9 @@ public sealed class VantorelGame
     /// <summary>False while a window shows under which the game already stands still (the finish and game-over screens), so a pause menu is not offered over it.</summary>
     public bool IsPausable => Windows.Flow.IsPausable;
 
+    /// <summary>False while a window shows whose panel the world's labels would read through (the finish and game-over screens).</summary>
+    public bool ShowsWorldLabels => Windows.Flow.ShowsWorldLabels;
+
     /// <summary>The bot, when it plays.</summary>
     public AutoPlayer? Bot { get; }
 

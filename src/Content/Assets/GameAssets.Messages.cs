@@ -84,7 +84,8 @@ public sealed partial class GameAssets
             .Row(CharacterRows, "the device takes the charge back", device => device.ChangeCharge(usedCharge));
 
         // The end of a level.
-        On(finishReached, "the character, at the finish line");
+        On(finishReached, "the character, at the finish line")
+            .Row(WindowRows, "the HUD's pick-up counter and finger marker go, clear of the finish's big multiplier", static w => w.FinishCrossed());
         On(finishCoinsReceived, "the finish, when the fill has ended; value: the multiplier of the point reached")
             .Heard(ReactionStage.CurrencyManager, "currency manager", "keeps the multiplier in the run's score and publishes playerScore");
         On(playerScore, "the currency manager, once the run's multiplier is kept")

@@ -67,7 +67,12 @@ public sealed class WindowFlow : Component
     }
 
     /// <summary>False while the finish or the game-over screen shows: the game stands still under them, so there is nothing to pause.</summary>
-    public bool IsPausable => parts is null || !(parts.Finish.IsShown || parts.GameOver.IsShown);
+    public bool IsPausable => !StillPanelShows;
+
+    /// <summary>False while the finish or the game-over screen shows, so the world's labels never read through its panel.</summary>
+    public bool ShowsWorldLabels => !StillPanelShows;
+
+    private bool StillPanelShows => parts is not null && (parts.Finish.IsShown || parts.GameOver.IsShown);
 
     /// <summary>Opens the skin shop with the tabs the player has reached.</summary>
     public void OpenShop()
@@ -158,6 +163,7 @@ public sealed class WindowFlow : Component
         Assets.buttonPressed.Publish();
         windows.Menu.Window.Hide();
         windows.Hud.Show();
+        ShowRunMarks(true);
         Assets.PlayerManager.SetPlayerActive(true);
     }
 
@@ -168,6 +174,25 @@ public sealed class WindowFlow : Component
             bar.Value = bar.MinValue + ((bar.MaxValue - bar.MinValue) * Math.Clamp(progress, 0f, 1f));
         }
     }
+
+    /// <summary>Past the finish line the HUD's pick-up counter and finger marker go, so neither sits over the finish's big multiplier.</summary>
+    internal void FinishCrossed() => ShowRunMarks(false);
+
+    /// <remarks>
+    /// The HUD shows the finger marker again at every press, so past the line its image is switched off as well; the
+    /// next run switches it back on.
+    /// </remarks>
+    private void ShowRunMarks(bool shown)
+    {
+        var hud = Parts.Hud;
+        hud.moneyText?.SceneObject.SetActive(shown);
+        if (hud.finger is { } finger)
+        {
+            finger.GetComponent<UIImage>()?.Enabled = shown;
+            finger.SetActive(finger.ActiveSelf && shown);
+        }
+    }
+
 
     /// <summary>The HUD praises a wall passed, in place of the character's shout.</summary>
     internal void Praise()
@@ -245,7 +270,7 @@ public sealed class WindowFlow : Component
         }
     }
 
-    /// <summary>The finger marker stands where the finger is.</summary>
+    /// <summary>The fitted blocks refit, and the finger marker stands where the finger is, gone when no finger is down.</summary>
     private void Arrange()
     {
         // The blocks refit every frame, so a change of UI size or window shape reaches them at once.
@@ -264,6 +289,13 @@ public sealed class WindowFlow : Component
     {
         if (Parts.Hud.finger is not { ActiveSelf: true } finger || finger.GetComponent<RectLayout>() is not { } layout || GetComponent<Canvas>() is not { } canvas)
         {
+            return;
+        }
+
+        if (!Engine.Input.PointerHeld)
+        {
+            // No finger is down, so no marker; the HUD shows it again at the next press.
+            finger.SetActive(false);
             return;
         }
 

@@ -375,8 +375,9 @@ public sealed partial class WindowHost : IDisposable
         }
 
         PlaceView();
-        // Under the pause menu the world is shown bare: no labels and no HUD to read through the menu.
-        world.ShowLabels = !paused;
+        // Under the pause menu the world is shown bare: no labels and no HUD to read through the menu. Under the finish
+        // and game-over panels it loses its labels too, so none reads through a panel.
+        world.ShowLabels = !paused && (game?.ShowsWorldLabels ?? true);
         world.Draw(engine, view, width, height);
         graph.SetDrawCounts(world.MeshDrawCalls, world.CulledCount);
         graph.AddSteps(engine.StepTimes);

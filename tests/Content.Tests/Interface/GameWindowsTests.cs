@@ -3,6 +3,8 @@ using Vantorel.Content.Skins;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
+using Vantorel.Engine.UI;
+using Vantorel.UI;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Tests.Interface;
@@ -50,6 +52,64 @@ public sealed class GameWindowsTests : GameRun
         Assert.False(game.Windows.Hud.IsShown);
         Assert.False(game.Windows.Menu.IsShown);
         Assert.False(game.IsPausable);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWorldsLabels_HideUnderTheFinishAndGameOverPanels_AndShowAgainAtTheMenu(bool launches)
+    {
+        var game = Boot(new GameOptions { Bot = true, BotLaunches = launches });
+        var panel = launches ? game.Windows.Finish.Window : (UIWindow)game.Windows.GameOver.Window;
+
+        Assert.True(RunUntil(Engine, () => game.Windows.Hud.IsShown, 5f));
+        Assert.True(RunUntil(Engine, () => !game.ShowsWorldLabels || panel.IsShown, 60f));
+        Assert.True(panel.IsShown, "the world's labels should hide only once the panel shows");
+        Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));
+        Assert.True(game.ShowsWorldLabels);
+    }
+
+    [Fact]
+    public void PastTheFinishLine_TheHudShowsNeitherItsPickUpCounterNorTheFingerMarker_TillTheNextRun()
+    {
+        var game = Boot(new GameOptions { Bot = true });
+        var hud = game.Windows.Hud;
+        var counter = hud.moneyText!.SceneObject;
+        var finished = Count(game.Assets.finishReached);
+        var heldPastTheLine = 0;
+
+        Assert.True(RunUntil(Engine, () => counter.ActiveInHierarchy && hud.moneyText.Text.Length > 0 && Drawn(hud.finger!), 60f));
+        Assert.True(RunUntil(Engine, () => finished() > 0, 60f));
+        Assert.True(RunUntil(Engine, () =>
+        {
+            heldPastTheLine += Engine.Input.PointerHeld ? 1 : 0;
+            Assert.False(counter.ActiveInHierarchy, "the pick-up counter should be gone past the line");
+            Assert.False(Drawn(hud.finger!), "the finger marker should be gone past the line");
+            return game.Windows.Finish.IsShown;
+        }, 15f));
+        Assert.True(heldPastTheLine > 0, "the bot should hold its finger down past the line");
+
+        Assert.True(RunUntil(Engine, () => hud.IsShown, 10f));
+        Assert.True(counter.ActiveInHierarchy);
+        Assert.True(RunUntil(Engine, () => Drawn(hud.finger!), 5f));
+    }
+
+    [Fact]
+    public void TheFingerMarker_ShowsOnlyWhileAFingerIsDown()
+    {
+        var game = Boot(new GameOptions { Bot = true });
+        var finger = game.Windows.Hud.finger!;
+        Assert.True(RunUntil(Engine, () => Drawn(finger), 10f));
+        game.Bot!.Enabled = false;
+
+        Engine.Input.Release();
+        Engine.StepFrames(2);
+        Assert.False(Drawn(finger));
+
+        // A marker left up with no finger down, as after a release the HUD did not hear, goes at the next frame.
+        finger.SetActive(true);
+        Engine.StepFrames(1);
+        Assert.False(Drawn(finger));
     }
 
     [Fact]
@@ -108,4 +168,6 @@ public sealed class GameWindowsTests : GameRun
         Assert.Equal(catalogue.Skin(4)!.Primary, wearer.body.SharedMaterial.Color);
         Assert.Equal(PrimitiveShape.Cube, wearer.head!.Primitive);
     }
+
+    private static bool Drawn(SceneObject marker) => marker.ActiveInHierarchy && marker.GetComponent<UIImage>() is { Enabled: true };
 }

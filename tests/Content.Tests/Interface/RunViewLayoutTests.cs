@@ -2,11 +2,12 @@ using System.Numerics;
 using Vantorel.Content.Tests.Game;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
+using Vantorel.Entities;
 using Vantorel.UI;
 
 namespace Vantorel.Content.Tests.Interface;
 
-/// <summary>The HUD over the world of a run: what the camera shows of the world's labels keeps clear of the HUD's texts.</summary>
+/// <summary>The HUD over the world of a run: what the camera shows of the world's labels keeps clear of the HUD's texts and of each other.</summary>
 public sealed class RunViewLayoutTests : GameRun
 {
     public static TheoryData<float, float, float> WindowsAndSizes()
@@ -42,16 +43,54 @@ public sealed class RunViewLayoutTests : GameRun
                 var text = Fraction(counter.GetReferenceRect(), windows.Canvas.Size);
                 foreach (var label in Engine.Scene.FindAll<Text3D>())
                 {
-                    if (label.SceneObject.Name == "percent" && label.Text.Length > 0 && PlateOf(label) is { } plate && OnScreen(plate, width, height) is { } box)
+                    if (label.SceneObject.Name == "percent" && label.Text.Length > 0 && ScreenBox.Of(Engine.CameraBrain, label, width, height) is { } box)
                     {
                         frames++;
-                        Assert.False(Overlap(text, box), $"the wall's percentage at {box} reaches the pick-up counter at {text}");
+                        Assert.False(text.Overlaps(box), $"the wall's percentage at {box} reaches the pick-up counter at {text}");
                     }
                 }
             }
 
             return windows.GameOver.IsShown;
         }, 60f));
+        Assert.True(frames > 100);
+    }
+
+    [Theory]
+    [InlineData(9, 540f, 960f)]
+    [InlineData(9, 960f, 540f)]
+    [InlineData(1, 540f, 960f)]
+    [InlineData(4, 360f, 640f)]
+    public void TheChargeLabel_NeverMeetsTheSignOfAGateAhead(int level, float width, float height)
+    {
+        Engine.Input.ScreenWidth = width;
+        Engine.Input.ScreenHeight = height;
+        var game = Boot(new GameOptions { Bot = true, StartLevel = level });
+        var windows = game.Windows;
+        var brain = Engine.CameraBrain;
+        var frames = 0;
+
+        Assert.True(RunUntil(Engine, () =>
+        {
+            if (windows.Hud.IsShown && brain.HasView && !brain.IsBlending && game.Assets.levelInstance.Value is { } copy)
+            {
+                var charge = copy.GetComponentInChildren<ChargeHandler>()!.chargeText!;
+                var body = charge.Transform.Parent!;
+                if (ScreenBox.Of(brain, charge, width, height) is { } own)
+                {
+                    foreach (var sign in copy.GetComponentsInChildren<Text3D>())
+                    {
+                        if (sign.SceneObject.Name == "amount" && Vector3.Dot(sign.WorldPosition - body.Position, body.Forward) > 0f && ScreenBox.Of(brain, sign, width, height) is { } box)
+                        {
+                            frames++;
+                            Assert.False(own.Overlaps(box), $"the sign {sign.Text} at {box} reaches the charge label at {own}, {Vector3.Dot(sign.WorldPosition - body.Position, body.Forward):0.0} ahead");
+                        }
+                    }
+                }
+            }
+
+            return windows.Finish.IsShown || windows.GameOver.IsShown;
+        }, 90f));
         Assert.True(frames > 100);
     }
 
@@ -84,27 +123,5 @@ public sealed class RunViewLayoutTests : GameRun
         }
     }
 
-    private static SpriteRenderer? PlateOf(Text3D label) => label.SceneObject.GetComponentInChildren<SpriteRenderer>();
-
-    // Where a billboard of this world size is drawn, as fractions of the screen from its top left.
-    private (float X, float Y, float Width, float Height)? OnScreen(SpriteRenderer plate, float width, float height)
-    {
-        var brain = Engine.CameraBrain;
-        var clip = Vector4.Transform(new Vector4(plate.Transform.Position, 1f), brain.ViewMatrix * brain.GetProjectionMatrix(width / height));
-        if (clip.W <= brain.NearClip)
-        {
-            return null;
-        }
-
-        var perUnit = 1f / (clip.W * 2f * MathF.Tan(brain.FieldOfView * MathF.PI / 360f));
-        var (w, h) = (plate.Size.X * perUnit * height / width, plate.Size.Y * perUnit);
-        var (x, y) = (0.5f + (clip.X / clip.W / 2f), 0.5f - (clip.Y / clip.W / 2f));
-        return (x - (w / 2f), y - (h / 2f), w, h);
-    }
-
-    private static (float X, float Y, float Width, float Height) Fraction(UIRect rect, Vector2 canvas)
-        => (rect.X / canvas.X, rect.Y / canvas.Y, rect.Width / canvas.X, rect.Height / canvas.Y);
-
-    private static bool Overlap((float X, float Y, float Width, float Height) a, (float X, float Y, float Width, float Height) b)
-        => MathF.Min(a.X + a.Width, b.X + b.Width) > MathF.Max(a.X, b.X) && MathF.Min(a.Y + a.Height, b.Y + b.Height) > MathF.Max(a.Y, b.Y);
+    private static ScreenBox Fraction(UIRect rect, Vector2 canvas) => new(rect.X / canvas.X, rect.Y / canvas.Y, rect.Width / canvas.X, rect.Height / canvas.Y);
 }

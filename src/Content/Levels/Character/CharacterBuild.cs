@@ -115,7 +115,7 @@ internal static class CharacterBuild
     private static void Shoe(Transform leg, float length)
         => Shape(leg, PrimitiveShape.Sphere, "shoe", new Vector3(0f, -length + 0.02f, 0.07f), new Vector3(0.27f, 0.16f, 0.38f), shoeColor);
 
-    /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage above, and the projectile it launches.</summary>
+    /// <summary>The device held out in front: 20 bars that fill with the charge, its percentage on the road at the feet, and the projectile it launches.</summary>
     private static ChargeHandler Device(SceneObject body, Transform model, SkinWearer wearer, LevelData data, GameAssets assets)
     {
         var charging = body.AddComponent<ChargeHandler>();
@@ -142,7 +142,9 @@ internal static class CharacterBuild
             charging.bars.Add(sprite);
         }
 
-        charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 3.1f, 0f), "0%", 0.8f, Color.White);
+        // The percentage stands at the feet, a little behind: seen from the run camera it stays below every gate's
+        // sign while the gate is still ahead, however close it comes.
+        charging.chargeText = Label(body.Transform, "charge text", new Vector3(0f, 0.3f, -1.2f), "0%", 0.8f, Color.White);
         var start = new SceneObject("charge start", body.Transform);
         start.Transform.LocalPosition = new Vector3(0.55f, 1.5f, 1f);
         charging.chargeStartPoint = start.Transform;

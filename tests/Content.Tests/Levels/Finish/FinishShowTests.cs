@@ -45,6 +45,40 @@ public sealed class FinishShowTests : GameRun
         Assert.Equal("x" + game.Assets.finishCoinsReceived.Value + "!", reached.Text);
     }
 
+    [Theory]
+    [InlineData(360f, 640f)]
+    [InlineData(540f, 960f)]
+    [InlineData(960f, 540f)]
+    public void EveryMultiplierLabel_StaysInsideTheWindow_FromTheLineToTheFinishPanel(float width, float height)
+    {
+        Engine.Input.ScreenWidth = width;
+        Engine.Input.ScreenHeight = height;
+        // The bot reaches the ladder's top here, so the view walks the whole way down the line.
+        var game = Boot(new GameOptions { Bot = true, StartLevel = 1 });
+        var finished = Count(game.Assets.finishReached);
+        Assert.True(RunUntil(Engine, () => finished() > 0, 90f));
+        var labels = game.Assets.levelInstance.Value!.GetComponentsInChildren<Text3D>(includeInactive: true).Where(l => l.SceneObject.Name == "multiplier").ToList();
+        Assert.Equal(5, labels.Count);
+        var framesSeen = 0;
+
+        Assert.True(RunUntil(Engine, () =>
+        {
+            if (!Engine.CameraBrain.IsBlending)
+            {
+                framesSeen++;
+                foreach (var label in labels)
+                {
+                    var box = ScreenBox.Of(Engine.CameraBrain, label, width, height);
+                    Assert.True(box is { IsInsideTheWindow: true }, $"{label.Text} is drawn at {box}, frame {framesSeen}");
+                }
+            }
+
+            return game.Windows.Finish.IsShown;
+        }, 15f));
+        Assert.Equal(5f, game.Assets.finishCoinsReceived.Value);
+        Assert.True(framesSeen > 200);
+    }
+
     private bool InView(Vector3 point)
     {
         var brain = Engine.CameraBrain;
