@@ -4,25 +4,18 @@ using Raylib_cs;
 namespace Vantorel.Desktop.Drawing;
 
 /// <summary>The lit, fogged shader and the material that carries it: frame uniforms once per frame, colour and emission per draw.</summary>
+/// <remarks>
+/// The shader comes in two variants: one without point lights, which every frame without them uses, and one with them,
+/// compiled the first time a frame has some. The cheaper variant matters on a software rasteriser, where the fragment
+/// stage is most of a frame's cost.
+/// </remarks>
 public sealed unsafe class LitShader : IDisposable
 {
-    private Shader shader;
+    private readonly bool instanced;
+    private readonly Variant plain;
+    private Variant? pointLit;
+    private Variant current;
     private Material material;
-    private readonly int emissionLocation;
-    private readonly int unlitLocation;
-    private readonly int lightDirectionLocation;
-    private readonly int lightColorLocation;
-    private readonly int ambientLocation;
-    private readonly int pointCountLocation;
-    private readonly int pointPositionsLocation;
-    private readonly int pointColorsLocation;
-    private readonly int pointRangesLocation;
-    private readonly int viewPositionLocation;
-    private readonly int fogColorLocation;
-    private readonly int fogModeLocation;
-    private readonly int fogDensityLocation;
-    private readonly int fogStartLocation;
-    private readonly int fogEndLocation;
     private readonly Texture2D defaultTexture;
     private Vector3 lastEmission;
     private float lastUnlit;
@@ -30,41 +23,23 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Compiles the shader, for single draws or for instanced ones; call with a window open.</summary>
     public LitShader(bool instanced = false)
     {
-        shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsValid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
-        if (IsValid && instanced)
-        {
-            // The window library sends each copy's matrix to the attribute found in the model-matrix slot.
-            var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
-            IsValid = location >= 0;
-        }
-
-        emissionLocation = Location("emissionColor");
-        unlitLocation = Location("unlit");
-        lightDirectionLocation = Location("lightDirection");
-        lightColorLocation = Location("lightColor");
-        ambientLocation = Location("ambientColor");
-        pointCountLocation = Location("pointCount");
-        pointPositionsLocation = Location("pointPositions");
-        pointColorsLocation = Location("pointColors");
-        pointRangesLocation = Location("pointRanges");
-        viewPositionLocation = Location("viewPosition");
-        fogColorLocation = Location("fogColor");
-        fogModeLocation = Location("fogMode");
-        fogDensityLocation = Location("fogDensity");
-        fogStartLocation = Location("fogStart");
-        fogEndLocation = Location("fogEnd");
+        this.instanced = instanced;
+        plain = new Variant(instanced, LitShaderSource.Fragment);
+        current = plain;
+        IsValid = plain.IsValid;
         material = Raylib.LoadMaterialDefault();
         defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         if (IsValid)
         {
-            material.Shader = shader;
+            material.Shader = plain.Shader;
         }
     }
 
     /// <summary>False when the driver refused the shader; raylib's default shader then draws unlit.</summary>
     public bool IsValid { get; }
+
+    /// <summary>True when the frame being drawn uses the variant with point lights.</summary>
+    public bool UsesPointLights => current != plain;
 
     /// <summary>Sets the lights, ambient, fog and viewer of this frame.</summary>
     public void BeginFrame(in SceneLighting lighting, ReadOnlySpan<PointLight> pointLights, Vector3 viewPositionDrawing)
@@ -75,39 +50,20 @@ public sealed unsafe class LitShader : IDisposable
             return;
         }
 
-        Set(lightDirectionLocation, WorldSpace.ToDrawing(lighting.LightDirection));
-        Set(lightColorLocation, lighting.LightColor);
-        Set(ambientLocation, lighting.Ambient);
-        Set(viewPositionLocation, viewPositionDrawing);
-        Set(fogColorLocation, lighting.FogColor);
-        Set(fogModeLocation, lighting.FogMode);
-        Set(fogDensityLocation, lighting.FogDensity);
-        Set(fogStartLocation, lighting.FogStart);
-        Set(fogEndLocation, lighting.FogEnd);
-
         var count = Math.Min(pointLights.Length, LitShaderSource.MaxPointLights);
-        var positions = stackalloc Vector3[LitShaderSource.MaxPointLights];
-        var colors = stackalloc Vector3[LitShaderSource.MaxPointLights];
-        var ranges = stackalloc float[LitShaderSource.MaxPointLights];
-        for (var i = 0; i < count; i++)
-        {
-            positions[i] = WorldSpace.ToDrawing(pointLights[i].Position);
-            colors[i] = pointLights[i].Color;
-            ranges[i] = pointLights[i].Range;
-        }
-
-        Set(pointCountLocation, count);
         if (count > 0)
         {
-            Raylib.SetShaderValueV(shader, pointPositionsLocation, positions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(shader, pointColorsLocation, colors, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(shader, pointRangesLocation, ranges, ShaderUniformDataType.Float, count);
+            pointLit ??= new Variant(instanced, LitShaderSource.WithPointLights(LitShaderSource.Fragment));
         }
 
+        // A driver that refuses the longer variant still draws the frame, only without its point lights.
+        current = count > 0 && pointLit!.IsValid ? pointLit : plain;
+        material.Shader = current.Shader;
+        current.SetFrame(lighting, pointLights[..count], viewPositionDrawing);
         lastEmission = Vector3.Zero;
         lastUnlit = 0f;
-        Set(emissionLocation, lastEmission);
-        Set(unlitLocation, lastUnlit);
+        current.Set(current.Emission, lastEmission);
+        current.Set(current.Unlit, lastUnlit);
     }
 
     /// <summary>The draw calls made since the frame began.</summary>
@@ -135,14 +91,14 @@ public sealed unsafe class LitShader : IDisposable
         {
             if (emission != lastEmission)
             {
-                Set(emissionLocation, emission);
+                current.Set(current.Emission, emission);
                 lastEmission = emission;
             }
 
             var unlitValue = unlit ? 1f : 0f;
             if (unlitValue != lastUnlit)
             {
-                Set(unlitLocation, unlitValue);
+                current.Set(current.Unlit, unlitValue);
                 lastUnlit = unlitValue;
             }
         }
@@ -154,16 +110,109 @@ public sealed unsafe class LitShader : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        // Unloading the material frees its maps and, when it is ours, the shader with it; textures belong to their cache.
+        // Unloading the material frees its maps and, when it is ours, the shader it holds; the other variant goes by itself.
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = defaultTexture;
+        var held = material.Shader.Id;
         Raylib.UnloadMaterial(material);
+        foreach (var variant in new[] { plain, pointLit })
+        {
+            if (variant is { IsValid: true } && variant.Shader.Id != held)
+            {
+                Raylib.UnloadShader(variant.Shader);
+            }
+        }
     }
 
-    private int Location(string name) => Raylib.GetShaderLocation(shader, name);
+    /// <summary>One compiled program and where its uniforms are.</summary>
+    private sealed class Variant
+    {
+        public int Emission { get; }
+        public int Unlit { get; }
+        private readonly int lightDirection;
+        private readonly int lightColor;
+        private readonly int ambient;
+        private readonly int pointCount;
+        private readonly int pointPositions;
+        private readonly int pointColors;
+        private readonly int pointRanges;
+        private readonly int viewPosition;
+        private readonly int fogColor;
+        private readonly int fogTerms;
+        private readonly int fogPowers;
+        private Shader shader;
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+        public Variant(bool instanced, string fragment)
+        {
+            shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, fragment);
+            IsValid = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+            if (IsValid && instanced)
+            {
+                // The window library sends each copy's matrix to the attribute found in the model-matrix slot.
+                var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+                shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+                IsValid = location >= 0;
+            }
 
-    private void Set(int location, float value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
+            Emission = Location("emissionColor");
+            Unlit = Location("unlit");
+            lightDirection = Location("lightDirection");
+            lightColor = Location("lightColor");
+            ambient = Location("ambientColor");
+            pointCount = Location("pointCount");
+            pointPositions = Location("pointPositions");
+            pointColors = Location("pointColors");
+            pointRanges = Location("pointRanges");
+            viewPosition = Location("viewPosition");
+            fogColor = Location("fogColor");
+            fogTerms = Location("fogTerms");
+            fogPowers = Location("fogPowers");
+        }
 
-    private void Set(int location, int value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Int);
+        public bool IsValid { get; }
+
+        public Shader Shader => shader;
+
+        public void SetFrame(in SceneLighting lighting, ReadOnlySpan<PointLight> pointLights, Vector3 viewPositionDrawing)
+        {
+            Set(lightDirection, WorldSpace.ToDrawing(lighting.LightDirection));
+            Set(lightColor, lighting.LightColor);
+            Set(ambient, lighting.Ambient);
+            Set(viewPosition, viewPositionDrawing);
+            Set(fogColor, lighting.FogColor);
+            var terms = lighting.FogTerms;
+            var powers = lighting.FogPowers;
+            Raylib.SetShaderValue(shader, fogTerms, &terms, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(shader, fogPowers, &powers, ShaderUniformDataType.Vec2);
+            if (pointCount < 0)
+            {
+                return;
+            }
+
+            var count = pointLights.Length;
+            var positions = stackalloc Vector3[LitShaderSource.MaxPointLights];
+            var colors = stackalloc Vector3[LitShaderSource.MaxPointLights];
+            var ranges = stackalloc float[LitShaderSource.MaxPointLights];
+            for (var i = 0; i < count; i++)
+            {
+                positions[i] = WorldSpace.ToDrawing(pointLights[i].Position);
+                colors[i] = pointLights[i].Color;
+                ranges[i] = pointLights[i].Range;
+            }
+
+            var countValue = count;
+            Raylib.SetShaderValue(shader, pointCount, &countValue, ShaderUniformDataType.Int);
+            if (count > 0)
+            {
+                Raylib.SetShaderValueV(shader, pointPositions, positions, ShaderUniformDataType.Vec3, count);
+                Raylib.SetShaderValueV(shader, pointColors, colors, ShaderUniformDataType.Vec3, count);
+                Raylib.SetShaderValueV(shader, pointRanges, ranges, ShaderUniformDataType.Float, count);
+            }
+        }
+
+        public void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+
+        public void Set(int location, float value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Float);
+
+        private int Location(string name) => Raylib.GetShaderLocation(shader, name);
+    }
 }

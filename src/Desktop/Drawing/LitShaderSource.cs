@@ -6,6 +6,9 @@ public static class LitShaderSource
     /// <summary>The most point lights that reach one frame; the nearest to the view are kept.</summary>
     public const int MaxPointLights = 4;
 
+    /// <summary>The fragment stage with the point-light loop, for frames that have point lights.</summary>
+    public static string WithPointLights(string fragment) => fragment.Replace("#version 330\n", "#version 330\n#define POINT_LIGHTS\n", StringComparison.Ordinal);
+
     /// <summary>The vertex stage: passes the world position, the world normal and the vertex colour on.</summary>
     public const string Vertex = """
         #version 330
@@ -68,7 +71,13 @@ public static class LitShaderSource
         }
         """;
 
-    /// <summary>The fragment stage: a directional light, point lights and ambient, an emission term, then fog of three kinds.</summary>
+    /// <summary>The fragment stage: a directional light, point lights and ambient, an emission term, then fog.</summary>
+    /// <remarks>
+    /// Software drivers spend most of a frame here, so the stage keeps to straight-line work: the fog of every kind is one
+    /// <c>exp2</c> of terms worked out once a frame (<see cref="SceneLighting.FogTerms"/>), the side that faces the viewer is
+    /// a select rather than a branch, and the point-light loop, dear on a software rasteriser even when it runs no
+    /// times, is compiled only into the variant made by <see cref="WithPointLights"/>.
+    /// </remarks>
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -89,26 +98,20 @@ public static class LitShaderSource
         uniform float pointRanges[4];
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        // 0 none, 1 linear, 2 exponential, 3 squared exponential
-        uniform int fogMode;
-        uniform float fogDensity;
-        uniform float fogStart;
-        uniform float fogEnd;
+        // fog = clamp(x + y * d - z * exp2(w.x * d + w.y * d * d), 0, 1) at distance d from the view
+        uniform vec4 fogTerms;
+        uniform vec2 fogPowers;
 
         out vec4 finalColor;
 
         void main()
         {
             vec3 toView = viewPosition - fragPosition;
-            vec3 normal = normalize(fragNormal);
             // Flat strips are seen from both sides; light the side that faces the viewer.
-            if (dot(normal, toView) < 0.0)
-            {
-                normal = -normal;
-            }
-
+            vec3 normal = faceforward(normalize(fragNormal), -toView, fragNormal);
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 light = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPositions[i] - fragPosition;
@@ -116,24 +119,12 @@ public static class LitShaderSource
                 float reach = clamp(1.0 - distance / max(pointRanges[i], 0.001), 0.0, 1.0);
                 light += pointColors[i] * (reach * reach) * max(dot(normal, toLight / max(distance, 0.0001)), 0.0);
             }
+        #endif
 
             vec3 lit = mix(base.rgb * light, base.rgb, unlit) + emissionColor;
-            float distanceToView = length(toView);
-            float fog = 0.0;
-            if (fogMode == 1)
-            {
-                fog = fogEnd <= fogStart ? step(fogEnd, distanceToView) : clamp((distanceToView - fogStart) / (fogEnd - fogStart), 0.0, 1.0);
-            }
-            else if (fogMode == 2)
-            {
-                fog = 1.0 - exp(-fogDensity * distanceToView);
-            }
-            else if (fogMode == 3)
-            {
-                float amount = fogDensity * distanceToView;
-                fog = 1.0 - exp(-amount * amount);
-            }
-
+            float distanceSquared = dot(toView, toView);
+            float distanceToView = sqrt(distanceSquared);
+            float fog = fogTerms.x + fogTerms.y * distanceToView - fogTerms.z * exp2(fogPowers.x * distanceToView + fogPowers.y * distanceSquared);
             finalColor = vec4(mix(lit, fogColor, clamp(fog, 0.0, 1.0)), base.a);
         }
         """;

@@ -49,4 +49,40 @@ public struct SceneLighting
 
     /// <summary>The sky's colour at the bottom of the window.</summary>
     public Vector3 SkyBottom { get; set; }
+
+    /// <summary>The fog of this frame as the shader evaluates it: fog = clamp(X + Y d - Z exp2(P.X d + P.Y d²), 0, 1) at distance d.</summary>
+    /// <remarks>
+    /// One expression serves every kind, so the per-pixel work has no branch and at most one <c>exp2</c>: linear fog is
+    /// the first two terms, the exponential kinds the last. Linear fog that ends where it starts is a step, drawn as a
+    /// ramp too steep to see.
+    /// </remarks>
+    public readonly Vector4 FogTerms => FogMode switch
+    {
+        1 when FogEnd <= FogStart => new Vector4(-FogEnd * SteepRamp, SteepRamp, 0f, 0f),
+        1 => new Vector4(-FogStart / (FogEnd - FogStart), 1f / (FogEnd - FogStart), 0f, 0f),
+        2 or 3 => new Vector4(1f, 0f, 1f, 0f),
+        _ => Vector4.Zero,
+    };
+
+    /// <summary>The powers of two in <see cref="FogTerms"/>: the factors of the distance and of its square.</summary>
+    public readonly Vector2 FogPowers => FogMode switch
+    {
+        2 => new Vector2(-FogDensity * Log2E, 0f),
+        3 => new Vector2(0f, -FogDensity * FogDensity * Log2E),
+        _ => Vector2.Zero,
+    };
+
+    /// <summary>Evaluates <see cref="FogTerms"/> at a distance from the view, as the shader does: 0 clear, 1 all fog.</summary>
+    public readonly float FogAt(float distance)
+    {
+        var terms = FogTerms;
+        var powers = FogPowers;
+        var fog = terms.X + (terms.Y * distance) - (terms.Z * MathF.Pow(2f, (powers.X * distance) + (powers.Y * distance * distance)));
+        return Math.Clamp(fog, 0f, 1f);
+    }
+
+    private const float Log2E = 1.442695041f;
+
+    // Steep enough that the ramp is narrower than any pixel's depth at the distances fog is seen at.
+    private const float SteepRamp = 1e6f;
 }
