@@ -1,6 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Content;
 
 /// <summary>How a game is started: at which level, and whether the bot plays.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.Content.Levels.Guide;
-using Vantorel.Content.Levels.Walls;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Assets;

@@ -1,4 +1,3 @@
-using Vantorel.Engine;
 using Vantorel.Managers;
 
 namespace Vantorel.Content.Assets;

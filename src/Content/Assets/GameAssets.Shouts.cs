@@ -1,4 +1,3 @@
-using Vantorel.Content.Levels.Character;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Assets;

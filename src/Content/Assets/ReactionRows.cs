@@ -1,5 +1,4 @@
 using R3;
-using Vantorel.Engine;
 using Vantorel.Variables;
 
 namespace Vantorel.Content.Assets;

@@ -2,10 +2,6 @@ using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
 using Vantorel.Content.Interface;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Engine;
 using Vantorel.Entities;
 
 namespace Vantorel.Content.Bot;

@@ -1,5 +1,3 @@
-using Vantorel.Engine;
-
 namespace Vantorel.Content.Data;
 
 /// <summary>A colour field.</summary>

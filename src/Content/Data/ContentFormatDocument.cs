@@ -1,5 +1,4 @@
 using System.Text;
-using Vantorel.Content.Levels;
 
 namespace Vantorel.Content.Data;
 

@@ -1,4 +1,3 @@
-using Vantorel.Content.Levels;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 

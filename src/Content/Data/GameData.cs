@@ -1,5 +1,3 @@
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Content.Data;
 
 /// <summary>Everything read from a content folder: the settings, the levels that are valid, and every problem found.</summary>

@@ -1,4 +1,3 @@
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Data;

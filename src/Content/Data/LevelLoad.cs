@@ -1,5 +1,3 @@
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Content.Data;
 
 /// <summary>The outcome of reading one level file: the level, or null when it has an error, and every problem found.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using R3;
-using Vantorel.Engine;
 using Vantorel.Engine.Devices;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;

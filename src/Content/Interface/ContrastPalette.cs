@@ -1,6 +1,5 @@
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
 

@@ -1,6 +1,4 @@
 using R3;
-using Vantorel.Content.Levels.Walls;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using Vantorel.Variables;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
 using Vantorel.UI;

@@ -1,6 +1,4 @@
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Content.Interface;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using R3;
-using Vantorel.Content.Levels.Guide;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using Vantorel.Variables;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using R3;
 using Vantorel.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using Vantorel.Variables;
 

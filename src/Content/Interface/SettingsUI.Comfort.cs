@@ -1,7 +1,6 @@
 using System.Globalization;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Engine;
 using Vantorel.Engine.Storage;
 using Vantorel.Engine.UI;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using R3;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using Vantorel.UI;
 using Vantorel.Variables;

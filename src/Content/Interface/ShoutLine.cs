@@ -1,7 +1,5 @@
 using System.Numerics;
 using R3;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Engine;
 using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;
 using Vantorel.UI;

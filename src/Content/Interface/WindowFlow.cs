@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Tweening;
 using Vantorel.Engine.UI;

@@ -1,4 +1,3 @@
-using Vantorel.Content.Levels.Gates;
 namespace Vantorel.Content.Levels;
 
 /// <summary>Walks a level the best way a player can: the better gate wherever gates stand side by side, every bad one skipped, each obstacle taking exactly its percentage.</summary>

@@ -1,19 +1,4 @@
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Effects;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Guide;
-using Vantorel.Content.Levels.Look;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Scenery;
-using Vantorel.Content.Levels.Shadows;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
-using Vantorel.Engine;
 using Vantorel.Entities;
 
 namespace Vantorel.Content.Levels;

@@ -1,5 +1,3 @@
-using Vantorel.Content.Levels.Finish;
-
 namespace Vantorel.Content.Levels;
 
 /// <summary>How much a level forgives: the charge a perfect run brings to each obstacle and to the finish, and what the worst single mistake leaves.</summary>

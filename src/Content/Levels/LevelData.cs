@@ -1,12 +1,3 @@
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Look;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
-
 namespace Vantorel.Content.Levels;
 
 /// <summary>One level as read from its file: the track, its look, and everything that stands along it by distance.</summary>

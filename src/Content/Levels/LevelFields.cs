@@ -1,13 +1,4 @@
 using System.Globalization;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Look;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
 
 namespace Vantorel.Content.Levels;
 

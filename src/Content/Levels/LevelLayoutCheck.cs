@@ -1,6 +1,4 @@
 using System.Globalization;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Finish;
 
 namespace Vantorel.Content.Levels;
 

@@ -1,7 +1,4 @@
 using R3;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Look;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Variables;
 

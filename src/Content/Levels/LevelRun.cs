@@ -1,5 +1,3 @@
-using Vantorel.Engine;
-
 namespace Vantorel.Content.Levels;
 
 /// <summary>The state of the run on one level copy; it is made with the copy and goes with it, so a retried level starts afresh.</summary>

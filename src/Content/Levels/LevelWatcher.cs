@@ -1,8 +1,6 @@
 using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;

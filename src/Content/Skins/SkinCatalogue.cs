@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using Vantorel.Data;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Rendering;

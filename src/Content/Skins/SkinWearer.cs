@@ -1,6 +1,4 @@
 using R3;
-using Vantorel.Content.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Variables;
 

@@ -1,5 +1,4 @@
 using R3;
-using Vantorel.Engine;
 using Vantorel.Entities;
 using Vantorel.Variables;
 

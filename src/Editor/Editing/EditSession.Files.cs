@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using Vantorel.Editor.Fields;
 using Vantorel.Editor.Writing;
 using Vantorel.Engine.Logging;

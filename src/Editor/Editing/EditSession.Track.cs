@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Track;
 
 namespace Vantorel.Editor.Editing;
 

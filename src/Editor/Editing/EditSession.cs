@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
 using Vantorel.Editor.Fields;
 using Vantorel.Editor.Writing;
 using Vantorel.Engine.Logging;

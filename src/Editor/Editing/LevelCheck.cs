@@ -1,6 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Editor.Editing;
 
 /// <summary>Runs the loader's reading and layout checks on a level's text, without logging, and names each problem's element.</summary>

@@ -1,13 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
-
 namespace Vantorel.Editor.Editing;
 
 /// <summary>Reads, replaces, adds and removes a level's elements by <see cref="ElementRef"/>, giving a new level each time.</summary>

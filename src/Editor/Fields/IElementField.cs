@@ -1,6 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Editor.Fields;
 
 /// <summary>One field of a level element as the inspector shows and edits it: its name, its range, its value as text.</summary>

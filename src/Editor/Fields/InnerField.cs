@@ -1,6 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Editor.Fields;
 
 /// <summary>A field of a record held inside an element (the track's width in the level, a prop's motion), tuned as a field of the element.</summary>

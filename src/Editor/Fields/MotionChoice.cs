@@ -1,7 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Props;
 
 namespace Vantorel.Editor.Fields;
 

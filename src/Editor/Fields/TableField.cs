@@ -1,6 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-
 namespace Vantorel.Editor.Fields;
 
 /// <summary>A field of the content layer's table as the inspector edits it: the reader's name, meaning, range and refusals.</summary>

@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 

@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using Vantorel.Engine.Storage;
 
 namespace Vantorel.Editor.Files;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Vantorel.Content.Data;
 using Vantorel.Engine.Logging;
 using Vantorel.Engine.Storage;
 

@@ -1,7 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Track;
-
 namespace Vantorel.Editor.Playing;
 
 /// <summary>The level a play from some distance runs: the edited level cut there, started with the charge the best play brings to that distance.</summary>

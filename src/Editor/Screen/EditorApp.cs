@@ -1,11 +1,7 @@
 using Vantorel.Content;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Track;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Playing;
 using Vantorel.Editor.Viewing;
-using Vantorel.Engine;
 using Vantorel.Engine.Input;
 using Vantorel.Engine.Logging;
 

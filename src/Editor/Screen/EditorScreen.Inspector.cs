@@ -1,11 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using R3;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Writing;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using static Vantorel.Editor.Screen.Widgets;
 

@@ -1,14 +1,5 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
 using Vantorel.Editor.Editing;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Color = Vantorel.Engine.Color;
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using R3;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Fields;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 using static Vantorel.Editor.Screen.Widgets;
 

@@ -1,14 +1,6 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Skies;
-using Vantorel.Content.Levels.Track;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Viewing;
-using Vantorel.Engine;
 using Vantorel.Engine.Input;
 
 namespace Vantorel.Editor.Screen;

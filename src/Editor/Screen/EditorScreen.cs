@@ -1,12 +1,8 @@
 using System.Numerics;
 using R3;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels;
-using Vantorel.Content.Levels.Track;
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Viewing;
-using Vantorel.Engine;
 using Vantorel.Engine.Input;
 using Vantorel.Engine.UI;
 

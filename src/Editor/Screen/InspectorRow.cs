@@ -1,6 +1,5 @@
 using Vantorel.Editor.Editing;
 using Vantorel.Editor.Fields;
-using Vantorel.Engine;
 using Vantorel.Engine.UI;
 
 namespace Vantorel.Editor.Screen;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.UI;
 using Color = Vantorel.Engine.Color;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Levels.Track;
 
 namespace Vantorel.Editor.Viewing;
 

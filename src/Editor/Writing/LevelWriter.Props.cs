@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Props;
 using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Editor.Writing;

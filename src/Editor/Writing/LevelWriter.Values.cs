@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Vantorel.Engine;
 
 namespace Vantorel.Editor.Writing;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Track;
 using Vantorel.Content.Skins;
-using Vantorel.Engine;
 using Vantorel.Engine.Animation;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;

@@ -1,4 +1,3 @@
-using Vantorel.Engine;
 using Vantorel.Engine.Animation;
 using Vantorel.Entities;
 using Vantorel.Variables;

@@ -1,7 +1,4 @@
 using Vantorel.Content.Assets;
-using Vantorel.Content.Levels.Finish;
-using Vantorel.Content.Levels.Walls;
-using Vantorel.Engine;
 using Vantorel.Entities;
 using Vantorel.Variables;
 

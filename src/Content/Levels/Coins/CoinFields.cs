@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Coins;
 
 /// <summary>The fields of a line of coins.</summary>

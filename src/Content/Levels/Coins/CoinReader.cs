@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Coins;
 
 /// <summary>Reads one coin line.</summary>

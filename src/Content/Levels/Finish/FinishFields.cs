@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Finish;
 
 /// <summary>The fields of a level's finish and of its marked points.</summary>

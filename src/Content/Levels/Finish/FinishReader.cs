@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Finish;
 
 /// <summary>Reads a level's finish and its marked points.</summary>

@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using Easing = Vantorel.Engine.Tweening.Ease;
 
 namespace Vantorel.Content.Levels.Gates;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Gates;
 
 /// <summary>Reads one charge gate, with its slide or its timer.</summary>

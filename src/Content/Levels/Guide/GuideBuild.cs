@@ -1,9 +1,4 @@
 using Vantorel.Content.Assets;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Content.Levels.Gates;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
-using Vantorel.Engine;
 using Vantorel.Entities;
 
 namespace Vantorel.Content.Levels.Guide;

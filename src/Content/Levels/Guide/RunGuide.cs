@@ -1,6 +1,5 @@
 using System.Numerics;
 using R3;
-using Vantorel.Engine;
 using Vantorel.Entities;
 using Vantorel.Variables;
 

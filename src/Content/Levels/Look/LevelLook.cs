@@ -1,5 +1,3 @@
-using Vantorel.Engine;
-
 namespace Vantorel.Content.Levels.Look;
 
 /// <summary>A level's colours: the track, its edges, the sky and the fog.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Levels.Look;

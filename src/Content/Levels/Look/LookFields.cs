@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Look;
 
 /// <summary>The fields of a level's colours.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Look;
 
 /// <summary>Reads the look, or the default colours when the file gives none.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
 using Easing = Vantorel.Engine.Tweening.Ease;
 
 namespace Vantorel.Content.Levels.Props;

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Content.Levels.Walls;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Tweening;
 using Vantorel.Entities;

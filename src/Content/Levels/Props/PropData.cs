@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Levels.Props;

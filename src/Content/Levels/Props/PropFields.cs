@@ -1,4 +1,3 @@
-using Vantorel.Content.Data;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Levels.Props;

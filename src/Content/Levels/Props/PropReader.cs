@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
 using Vantorel.Engine.Tweening;
 
 namespace Vantorel.Content.Levels.Props;

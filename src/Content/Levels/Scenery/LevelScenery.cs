@@ -1,9 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Props;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 
 namespace Vantorel.Content.Levels.Scenery;

@@ -1,5 +1,3 @@
-using Vantorel.Engine;
-
 namespace Vantorel.Content.Levels.Scenery;
 
 /// <summary>The colours of a level's scenery, made from the level's own colours so every level keeps its mood.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Track;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;
 using Vantorel.Utility;

@@ -1,5 +1,3 @@
-using Vantorel.Engine;
-
 namespace Vantorel.Content.Levels.Skies;
 
 /// <summary>A place on the track where the sky and the fog take new colours as the character passes.</summary>

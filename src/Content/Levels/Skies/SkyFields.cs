@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Skies;
 
 /// <summary>The fields of a change of the sky on the way.</summary>

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Skies;
 
 /// <summary>Reads one sky change.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using static Vantorel.Content.Levels.WorldParts;
 

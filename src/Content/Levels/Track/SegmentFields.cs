@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Track;
 
 /// <summary>The fields of one piece of track: those every piece has, then those of each kind.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vantorel.Content.Data;
-using Vantorel.Engine;
 using Vantorel.Engine.Rendering;
 using Vantorel.Engine.Splines;
 using Vantorel.Entities;

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Track;
 
 /// <summary>The fields of a level's track.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantorel.Engine;
 
 namespace Vantorel.Content.Levels.Track;
 

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Track;
 
 /// <summary>Reads a level's track and its pieces.</summary>

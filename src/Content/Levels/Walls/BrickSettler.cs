@@ -1,5 +1,4 @@
 using R3;
-using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 
 namespace Vantorel.Content.Levels.Walls;

@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Content.Levels.Track;
-using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;

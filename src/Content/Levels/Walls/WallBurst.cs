@@ -1,4 +1,3 @@
-using Vantorel.Engine;
 using Vantorel.Engine.Physics;
 using Vantorel.Engine.Rendering;
 using Vantorel.Entities;

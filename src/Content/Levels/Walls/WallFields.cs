@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Walls;
 
 /// <summary>The fields of an obstacle (a wall across the whole track).</summary>

@@ -1,4 +1,3 @@
-using Vantorel.Engine;
 using Vantorel.Entities;
 
 namespace Vantorel.Content.Levels.Walls;

@@ -1,5 +1,3 @@
-using Vantorel.Content.Data;
-
 namespace Vantorel.Content.Levels.Walls;
 
 /// <summary>Reads one obstacle.</summary>

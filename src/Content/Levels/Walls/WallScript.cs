@@ -1,8 +1,5 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Data;
-using Vantorel.Content.Levels.Coins;
-using Vantorel.Engine;
 using Vantorel.Entities;
 using Vantorel.Utility;
 

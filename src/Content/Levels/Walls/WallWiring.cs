@@ -1,8 +1,5 @@
 using System.Numerics;
 using Vantorel.Content.Assets;
-using Vantorel.Content.Levels.Character;
-using Vantorel.Content.Levels.Guide;
-using Vantorel.Engine;
 using Vantorel.Engine.Tweening;
 using Vantorel.Entities;
 
