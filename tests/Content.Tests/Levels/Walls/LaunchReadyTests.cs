@@ -13,23 +13,7 @@ public sealed class LaunchReadyTests : GameRun
     [InlineData(15, false)]
     public void TheDevice_ShowsFromFifteenUnitsBeforeAWall_ThatALaunchWouldClearIt(int startCharge, bool ready)
     {
-        var content = Path.Combine(NewDataFolder(), "content");
-        Directory.CreateDirectory(Path.Combine(content, "levels"));
-        File.WriteAllText(Path.Combine(content, "game.yaml"), "loopFromLevel: 0\n");
-        File.WriteAllText(Path.Combine(content, "levels", "wall.yaml"), $$"""
-            name: One wall
-            startCharge: {{startCharge}}
-            track:
-              segments:
-                - { kind: straight, length: 260 }
-            gates:
-              - { at: 60, amount: 20, side: left }
-            obstacles:
-              - { at: 150, percent: 20 }
-            finish:
-              at: 220
-
-            """);
+        var content = OneWall.Write(NewDataFolder(), startCharge);
         // Nobody steers, so the gate on the left is missed and the charge stays as the level starts it.
         var game = Boot(content: content);
         Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));

@@ -22,7 +22,7 @@ public sealed class WallMissTests : GameRun
     [InlineData(10, -1f, -1f, "Not enough charge: 10% of 20%", "Not enough charge", "You had 10% for a 20% wall.")]
     public void AWallThatStops_TheCharacterShoutsWhy_AndTheGameOverPanelSaysTheSame(int startCharge, float pressAt, float releaseAt, string shout, string title, string advice)
     {
-        var game = Boot(content: OneWall(startCharge));
+        var game = Boot(content: OneWall.Write(NewDataFolder(), startCharge));
         Assert.True(RunUntil(Engine, () => game.Windows.Menu.IsShown, 5f));
         Engine.StepSeconds(0.5f);
         Assert.True(game.Windows.PlayButton.Click());
@@ -44,27 +44,5 @@ public sealed class WallMissTests : GameRun
         Assert.Equal(shout, game.Assets.characterShout.Value!.Text);
         Assert.Equal(title, game.Windows.GameOver.Title.Text);
         Assert.StartsWith(advice, game.Windows.GameOver.Advice.Text, StringComparison.Ordinal);
-    }
-
-    private string OneWall(int startCharge)
-    {
-        var content = Path.Combine(NewDataFolder(), "content");
-        Directory.CreateDirectory(Path.Combine(content, "levels"));
-        File.WriteAllText(Path.Combine(content, "game.yaml"), "loopFromLevel: 0\n");
-        File.WriteAllText(Path.Combine(content, "levels", "wall.yaml"), $$"""
-            name: One wall
-            startCharge: {{startCharge}}
-            track:
-              segments:
-                - { kind: straight, length: 260 }
-            gates:
-              - { at: 60, amount: 20, side: left }
-            obstacles:
-              - { at: 150, percent: 20 }
-            finish:
-              at: 220
-
-            """);
-        return content;
     }
 }
