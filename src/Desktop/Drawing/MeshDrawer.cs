@@ -26,7 +26,8 @@ public sealed class MeshDrawer : IDisposable
     public int CulledCount { get; private set; }
 
     /// <summary>Draws the opaque mesh renderers the view can see, copies of one look together, and queues the blended ones.</summary>
-    public void DrawOpaque(RenderWorld world, LitShader shader, LitShader? instanced, in ViewFrustum frustum, Vector3 viewPosition, List<TransparentItem> queue)
+    /// <remarks>Round built-in shapes that show small (<paramref name="pixelsPerUnit"/> from <see cref="MeshDetail.PixelsPerUnit"/>) go out with a coarser twin.</remarks>
+    public void DrawOpaque(RenderWorld world, LitShader shader, LitShader? instanced, in ViewFrustum frustum, Vector3 viewPosition, float pixelsPerUnit, List<TransparentItem> queue)
     {
         blended.Clear();
         CulledCount = 0;
@@ -57,10 +58,19 @@ public sealed class MeshDrawer : IDisposable
                 continue;
             }
 
+            var mesh = renderer.Mesh;
+            if (MeshDetail.HasTwins(mesh))
+            {
+                var bounds = renderer.WorldBounds;
+                var extents = bounds.Extents;
+                var radius = MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z));
+                mesh = MeshDetail.ForLevel(mesh, MeshDetail.Level(radius, Vector3.Distance(bounds.Center, viewPosition), pixelsPerUnit));
+            }
+
             var color = material.Color;
             var emission = material.EmissionColor;
             batches.Add(
-                renderer.Mesh,
+                mesh,
                 WorldSpace.ToRaylib(color with { A = 1f }),
                 new Vector3(emission.R, emission.G, emission.B),
                 material.Texture,

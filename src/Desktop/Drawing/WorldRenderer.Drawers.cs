@@ -14,6 +14,7 @@ public sealed partial class WorldRenderer
     private readonly List<PointLight> pointLights = [];
     private SpriteTextures textures = null!;
     private MeshDrawer meshDrawer = null!;
+    private int viewHeight;
     private SpriteDrawer spriteDrawer = null!;
     private ParticleDrawer particleDrawer = null!;
     private readonly LineDrawer lineDrawer = new();
@@ -95,7 +96,7 @@ public sealed partial class WorldRenderer
         shader.BeginFrame(lighting, lights, view.DrawingPosition);
         instancedShader?.BeginFrame(lighting, lights, view.DrawingPosition);
         transparent.Clear();
-        meshDrawer.DrawOpaque(world, shader, instancedShader, frustum, eye, transparent);
+        meshDrawer.DrawOpaque(world, shader, instancedShader, frustum, eye, MeshDetail.PixelsPerUnit(view.FieldOfView, viewHeight), transparent);
         spriteDrawer.Collect(world, eye, transparent);
         lineDrawer.Collect(world, eye, transparent);
         trailDrawer.Collect(world, engine.Time, eye, transparent);

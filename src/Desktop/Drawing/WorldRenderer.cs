@@ -64,6 +64,7 @@ public sealed partial class WorldRenderer : IDisposable
         lighting = SceneLighting.Default;
         GatherLighting(engine, view, ref lighting);
 
+        viewHeight = height;
         DrawSky(width, height);
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         Raylib.BeginMode3D(view.Camera);
