@@ -37,7 +37,7 @@ internal static class LevelBuilder
         GuideBuild.Build(track, data, character, walls, assets);
         LevelScenery.Build(track.Road, data, track.Walk.Sample(LevelScenery.WalkSpacing));
         GroundShadows.Build(track.Road, character.Root.Transform, data, track.Walk.PoseAt);
-        RunEffects.Build(root.Transform, character.Root, assets.collectedCurrency);
+        RunEffects.Build(character.Root, assets.collectedCurrency);
     }
 
     /// <summary>The copy's own components: the root that names it the level instance and dresses the sky, the level the loader knows, and the run's state.</summary>

@@ -33,7 +33,6 @@ public sealed class StorageWriter : IDisposable
     private StorageWriter(bool background, bool held)
     {
         this.held = held;
-        InBackground = background;
         if (!background)
         {
             return;
@@ -44,9 +43,6 @@ public sealed class StorageWriter : IDisposable
         worker.Start();
         AppDomain.CurrentDomain.ProcessExit += WriteBeforeExit;
     }
-
-    /// <summary>True when the writes happen on the writer's own thread; false when each is done before its call returns.</summary>
-    public bool InBackground { get; }
 
     /// <summary>The writes asked for since the writer was made, merged ones included.</summary>
     public long Asked { get; private set; }

@@ -19,9 +19,6 @@ public struct FrameStepTimes
 
     private StepTicks ticks;
 
-    /// <summary>The short name of <paramref name="step"/> in <see cref="Describe(string)"/>: clocks, input, ui, starts, physics, update, tweens, routines, late, end.</summary>
-    public static string ShortName(FrameStep step) => shortNames[(int)step];
-
     /// <summary>The number of frames whose times are added here.</summary>
     public int Frames { get; private set; }
 
