@@ -17,9 +17,6 @@ internal sealed class ReactionRows<TOwner>
         Who = who;
     }
 
-    /// <summary>The number of rows.</summary>
-    public int Count => rows.Count;
-
     /// <summary>Who answers, as the message table names it.</summary>
     internal string Who { get; }
 

@@ -204,8 +204,9 @@ public sealed class AutoPlayer : Component
     private float TargetX(float walked)
     {
         var nearest = float.MaxValue;
-        foreach (var gate in gates)
+        for (var i = 0; i < gates.Count; i++)
         {
+            var gate = gates[i];
             if (gate.Data.At > walked - 1f && gate.Data.At < nearest)
             {
                 nearest = gate.Data.At;
@@ -221,8 +222,9 @@ public sealed class AutoPlayer : Component
         GateParts? best = null;
         var badX = 0f;
         var bad = 0;
-        foreach (var gate in gates)
+        for (var i = 0; i < gates.Count; i++)
         {
+            var gate = gates[i];
             if (gate.Data.At != nearest || !OpenAround(gate, arrival))
             {
                 continue;
@@ -284,8 +286,9 @@ public sealed class AutoPlayer : Component
         }
 
         clock += Engine.DeltaTime;
-        foreach (var gate in gates)
+        for (var i = 0; i < gates.Count; i++)
         {
+            var gate = gates[i];
             if (gate.Data.Slide is not null)
             {
                 lastX[gate] = gate.X(track);

@@ -273,8 +273,10 @@ public sealed class WindowFlow : Component
     private void Arrange()
     {
         // The blocks refit every frame, so a change of UI size or window shape reaches them at once.
-        foreach (var block in Parts.FittedBlocks)
+        var blocks = Parts.FittedBlocks;
+        for (var i = 0; i < blocks.Count; i++)
         {
+            var block = blocks[i];
             if (block.SceneObject.ActiveInHierarchy)
             {
                 block.Fit();

@@ -18,6 +18,7 @@ public sealed partial class EditorScreen
 
     private void ShowMarkers(LevelData level)
     {
+        markedLevel = level;
         if (markers is not null)
         {
             Engine.Scene.Destroy(markers);

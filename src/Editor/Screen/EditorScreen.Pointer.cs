@@ -18,6 +18,9 @@ public sealed partial class EditorScreen
     private TrackPick dragStart;
     private LevelData? dragLevel;
 
+    // Where the drag last stood, so a pointer held still moves nothing again.
+    private (float Along, float Across, bool Free)? dragAt;
+
     private bool Control => Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
 
     private bool Shift => Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
@@ -45,8 +48,12 @@ public sealed partial class EditorScreen
         DragField();
         if (dragging && Input.PointerHeld && PickAt(PointerPixel) is { } now)
         {
-            var (along, across) = (now.Distance - dragStart.Distance, now.X - dragStart.X);
-            dragLevel = Session.MovedLevel(along, across, free: Alt);
+            var at = (now.Distance - dragStart.Distance, now.X - dragStart.X, Alt);
+            if (at != dragAt)
+            {
+                dragAt = at;
+                dragLevel = Session.MovedLevel(at.Item1, at.Item2, free: at.Alt);
+            }
         }
 
         if (Input.PointerWentUp)
@@ -101,6 +108,7 @@ public sealed partial class EditorScreen
             dragging = true;
             dragStart = start;
             dragLevel = null;
+            dragAt = null;
         }
     }
 

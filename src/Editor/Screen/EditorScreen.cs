@@ -26,6 +26,9 @@ public sealed partial class EditorScreen : Component
     private readonly GameAssets assets = new();
     private string shownText = "";
     private LevelData shownLevel = new();
+
+    // The level the markers were last laid out for.
+    private LevelData? markedLevel;
     private TrackLayout layout = TrackLayout.Build(new TrackData());
     private int selectionShown = -1;
     private int framesSinceRebuild;
@@ -110,7 +113,11 @@ public sealed partial class EditorScreen : Component
         framesSinceRebuild++;
         if ((dragging || fieldDrag is not null) && dragLevel is { } moved)
         {
-            ShowMarkers(moved);
+            if (!ReferenceEquals(moved, markedLevel))
+            {
+                ShowMarkers(moved);
+            }
+
             if (moved != shownLevel && framesSinceRebuild >= DragRebuildFrames)
             {
                 BuildLevel(moved);
