@@ -53,7 +53,7 @@ public static class HeadlessHost
     {
         using var signals = new HostSignals();
         // The header reads the data folder before the engine and the game write to it.
-        var recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
+        var recorder = ReplayRecorder.For(options);
         using var engine = new Engine(EngineSetup.From(options));
         // Without a window nobody else plays; a replay plays whoever played the recording.
         var game = GameStart.Build(engine, options, bot: replay?.File.Header.Bot ?? true);
@@ -70,15 +70,9 @@ public static class HeadlessHost
             var fullCollections = GC.CollectionCount(2);
             var pauses = GC.GetTotalPauseDuration();
             var start = Stopwatch.GetTimestamp();
-            if (replay?.Next() is { } recorded)
+            if (replay?.PlayNext(engine.Input, game) is { } recorded)
             {
-                if (recorded.Restart)
-                {
-                    game?.Assets.LoadLevel();
-                }
-
-                recorded.ApplyTo(engine.Input);
-                delta = recorded.Delta;
+                delta = recorded;
             }
 
             recorder?.EndFrame(engine.Input, delta);

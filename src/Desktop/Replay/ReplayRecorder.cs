@@ -29,6 +29,14 @@ public sealed class ReplayRecorder
     /// <summary>The number of frames recorded.</summary>
     public int FrameCount => frames.Count;
 
+    /// <summary>The recorder of a run when <paramref name="options"/> name a file to record to, else none.</summary>
+    /// <remarks>Made before the engine: the header reads the data folder before the engine and the game write to it.</remarks>
+    public static ReplayRecorder? For(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return options.RecordFile is null ? null : new ReplayRecorder(HeaderFor(options, options.Seed ?? 0));
+    }
+
     /// <summary>The header of a run with <paramref name="options"/>, seeded with <paramref name="seed"/>, reading the save and preferences its data folder holds now.</summary>
     public static ReplayHeader HeaderFor(DesktopOptions options, int seed)
     {

@@ -1,4 +1,6 @@
+using Vantorel.Content;
 using Vantorel.Desktop.Hosting;
+using Vantorel.Engine.Input;
 using Vantorel.Engine.Storage;
 
 namespace Vantorel.Desktop.Replay;
@@ -73,6 +75,24 @@ public sealed class ReplaySession : IDisposable
 
     /// <summary>The next frame, or none once they are all played.</summary>
     public ReplayFrame? Next() => Ended ? null : File.Frames[next++];
+
+    /// <summary>Plays the next recorded frame into <paramref name="input"/>, restarting <paramref name="game"/>'s level where the recording did; gives the frame time to step with, or none when the replay has ended.</summary>
+    public float? PlayNext(InputState input, VantorelGame? game)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        if (Next() is not { } recorded)
+        {
+            return null;
+        }
+
+        if (recorded.Restart)
+        {
+            game?.Assets.LoadLevel();
+        }
+
+        recorded.ApplyTo(input);
+        return recorded.Delta;
+    }
 
     /// <summary>The line printed after a replay: its digest and whether it is the one the recording ended with.</summary>
     public string Verdict(string digest)

@@ -16,7 +16,7 @@ public sealed class WindowReplay
     {
         ArgumentNullException.ThrowIfNull(options);
         Session = session;
-        Recorder = options.RecordFile is null ? null : new ReplayRecorder(ReplayRecorder.HeaderFor(options, options.Seed ?? 0));
+        Recorder = ReplayRecorder.For(options);
     }
 
     /// <summary>The recorded run played back, or none.</summary>
@@ -37,18 +37,7 @@ public sealed class WindowReplay
         ArgumentNullException.ThrowIfNull(gamepad);
         if (Session is not null)
         {
-            if (Session.Next() is not { } recorded)
-            {
-                return null;
-            }
-
-            if (recorded.Restart && game is not null)
-            {
-                game.Assets.LoadLevel();
-            }
-
-            recorded.ApplyTo(input);
-            return recorded.Delta;
+            return Session.PlayNext(input, game);
         }
 
         Recorder?.BeginFeed(input);
