@@ -288,7 +288,7 @@ public sealed class WindowFlow : Component
 
     private void PlaceFinger()
     {
-        if (Parts.Hud.finger is not { ActiveSelf: true } finger || finger.GetComponent<RectLayout>() is not { } layout || GetComponent<Canvas>() is not { } canvas)
+        if (Parts.Hud.finger is not { ActiveSelf: true } finger || finger.GetComponent<RectLayout>() is not { } layout)
         {
             return;
         }
@@ -301,6 +301,7 @@ public sealed class WindowFlow : Component
         }
 
         // The pointer counts from the top left, y down; the marker is placed from the canvas's bottom left, y up.
+        var canvas = Parts.Canvas;
         var pointer = Engine.Input.PointerPosition;
         var point = canvas.WindowToReference(new Vector2(pointer.X, pointer.Y));
         layout.AnchoredPosition = new Vector2(point.X, canvas.Size.Y - point.Y);

@@ -64,12 +64,13 @@ public sealed class LabelDrawer
             }
 
             var angle = label.Billboard ? 0f : ScreenAngle(label, view, anchor, width, height);
+            var block = font.Measure(label.Text, fit.Size);
             if (label.Billboard && anchor.X >= 0f && anchor.X <= width)
             {
-                anchor.X = LabelFit.Inside(anchor.X, font.Measure(label.Text, fit.Size).X, width);
+                anchor.X = LabelFit.Inside(anchor.X, block.X, width);
             }
 
-            DrawLabel(label, font, anchor, fit.Size, angle, fit.Alpha);
+            DrawLabel(label, font, anchor, fit.Size, block, angle, fit.Alpha);
         }
     }
 
@@ -86,9 +87,8 @@ public sealed class LabelDrawer
         return Vector3.Dot(label.Transform.Forward, label.WorldPosition - view.Eye) >= 0f ? angle : angle + 180f;
     }
 
-    private static void DrawLabel(Text3D label, TextFont font, Vector2 anchor, float size, float angle, float alpha)
+    private static void DrawLabel(Text3D label, TextFont font, Vector2 anchor, float size, Vector2 block, float angle, float alpha)
     {
-        var block = font.Measure(label.Text, size);
         var align = label.Alignment switch
         {
             LabelAlignment.Left => 0f,

@@ -46,6 +46,9 @@ public sealed class EditorApp : IDisposable
     /// <summary>The level being edited.</summary>
     public EditSession Session { get; }
 
+    private string? title;
+    private bool titleDirty;
+
     /// <summary>The editor's free camera; it keeps its place through play-tests.</summary>
     public EditorCamera Camera { get; } = new();
 
@@ -71,7 +74,21 @@ public sealed class EditorApp : IDisposable
     public string PlayFolder => Path.Combine(dataFolder, "editor-play");
 
     /// <summary>The window's title: the file open, and whether it has unsaved changes.</summary>
-    public string Title => $"Vantorel level editor: {Session.Path}{(Session.IsDirty ? " (unsaved)" : "")}";
+    public string Title
+    {
+        get
+        {
+            // Made again only when the file or its saved state changes: the host asks every frame.
+            var dirty = Session.IsDirty;
+            if (title is null || dirty != titleDirty)
+            {
+                titleDirty = dirty;
+                title = $"Vantorel level editor: {Session.Path}{(dirty ? " (unsaved)" : "")}";
+            }
+
+            return title;
+        }
+    }
 
     /// <summary>Runs one frame of the engine of the moment with <paramref name="realDelta"/> seconds, then makes any switch it asked for.</summary>
     public void Step(float realDelta)

@@ -35,6 +35,7 @@ public sealed partial class EditorScreen
     private Transform? inspector;
     private Transform? problems;
     private TextLabel status = null!;
+    private (ElementKind? Armed, string Status)? statusShown;
     private SceneObject? quitDialog;
 
     /// <summary>The palette's buttons, one a kind, for tests and screenshots.</summary>
@@ -110,12 +111,15 @@ public sealed partial class EditorScreen
 
     private void ShowStatus()
     {
-        var armed = Armed is { } kind ? $"placing: {palette.First(p => p.Kind == kind).Name} (Esc to stop) | " : "";
-        var text = $"{armed}{App.Status}";
-        if (status.Text != text)
+        // The line is made again only when what it says changes: it is looked at every frame.
+        if (statusShown is { } shown && shown.Armed == Armed && ReferenceEquals(shown.Status, App.Status))
         {
-            status.Text = text;
+            return;
         }
+
+        statusShown = (Armed, App.Status);
+        var armed = Armed is { } kind ? $"placing: {palette.First(p => p.Kind == kind).Name} (Esc to stop) | " : "";
+        status.Text = $"{armed}{App.Status}";
     }
 
     private void ShowProblems()
