@@ -26,7 +26,8 @@ internal static class LevelBuilder
         var run = Root(root, data, assets);
         LookBuild.Sun(root, data.Look);
         var character = CharacterBuild.Build(root, track, data, assets);
-        root.GetComponent<LevelRoot>()!.gates = GateBuild.Build(track, data.Gates, character, assets);
+        var gates = GateBuild.Build(track, data.Gates, character, assets);
+        root.GetComponent<LevelRoot>()!.gates = gates;
         CoinBuild.Build(track, data.Coins, assets);
         var walls = WallBuild.Build(track, data, character, run, assets);
         PropBuild.Build(track, data, walls);
@@ -36,7 +37,7 @@ internal static class LevelBuilder
         CharacterWiring.Wire(character, walls, finish, assets);
         GuideBuild.Build(track, data, character, walls, assets);
         LevelScenery.Build(track.Road, data, track.Walk.Sample(LevelScenery.WalkSpacing));
-        GroundShadows.Build(track.Road, character.Root.Transform, data, track.Walk.PoseAt);
+        GroundShadows.Build(track.Road, character.Root.Transform, data, gates, walls.Walls);
         RunEffects.Build(character.Root, assets.collectedCurrency);
     }
 

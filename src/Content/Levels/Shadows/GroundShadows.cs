@@ -20,25 +20,24 @@ internal static class GroundShadows
 
     private static readonly Mesh disc = MakeDisc();
 
-    /// <summary>Lays the discs of <paramref name="data"/>'s level under <paramref name="road"/>'s objects and <paramref name="character"/>.</summary>
-    public static void Build(Transform road, Transform character, LevelData data, Func<float, TrackPose> poseAt)
+    /// <summary>Lays the discs of <paramref name="data"/>'s level under <paramref name="character"/>, the built <paramref name="gates"/> and <paramref name="walls"/>, and the props on <paramref name="road"/>.</summary>
+    /// <remarks>A gate's disc lies under the gate's own object, so a gate that slides carries it along.</remarks>
+    public static void Build(Transform road, Transform character, LevelData data, IReadOnlyList<GateParts> gates, IReadOnlyList<Obstacle> walls)
     {
         ArgumentNullException.ThrowIfNull(road);
         ArgumentNullException.ThrowIfNull(character);
         ArgumentNullException.ThrowIfNull(data);
-        ArgumentNullException.ThrowIfNull(poseAt);
+        ArgumentNullException.ThrowIfNull(gates);
+        ArgumentNullException.ThrowIfNull(walls);
         var material = new Material("shadow", MaterialShader.Unlit) { Color = Color.White, BlendMode = BlendMode.Transparent };
         Disc(character, material, new Vector3(0f, Lift, 0f), new Vector3(1.4f, 1f, 1.2f));
 
-        var holder = new SceneObject("shadows", road).Transform;
-        foreach (var gate in data.Gates)
+        foreach (var gate in gates)
         {
-            var pose = poseAt(gate.At);
-            var shadow = Disc(holder, material, pose.Across(data.Track.LaneX(gate.Side)) + new Vector3(0f, Lift, 0f), new Vector3(gate.Width + 1f, 1f, 1.6f));
-            shadow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Heading * MathUtil.Deg2Rad);
+            Disc(gate.Gate.Transform, material, new Vector3(0f, Lift, 0f), new Vector3(gate.Data.Width + 1f, 1f, 1.6f));
         }
 
-        foreach (var wall in road.SceneObject.GetComponentsInChildren<Obstacle>())
+        foreach (var wall in walls)
         {
             var shadow = Disc(wall.Transform, material, new Vector3(0f, Lift, 0.6f), new Vector3(data.Track.Width + 1f, 1f, 3f));
             wall.onZeroPercent?.AddListener(() => shadow.TweenLocalScale(0f, 0.4f).SetEase(Ease.InQuad).SetTarget(shadow));
